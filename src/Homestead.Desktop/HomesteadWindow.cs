@@ -1,0 +1,243 @@
+using System.Diagnostics;
+using Homestead.Desktop.Cli;
+using Homestead.Desktop.Hosting;
+using Homestead.Desktop.Input;
+using Homestead.Desktop.Rendering;
+using Homestead.Game;
+using Homestead.Platform;
+using Homestead.Platform.Rendering;
+using Homestead.Platform.Store;
+using Microsoft.Extensions.Logging;
+using Microsoft.Xna.Framework;
+using XnaGameTime = Microsoft.Xna.Framework.GameTime;
+
+namespace Homestead.Desktop;
+
+/// <summary>
+/// The game's window: feeds the engine the screen size, the input and the frame time, saves at the end
+/// of each frame, draws the engine's draw list, and closes in order when the game, the player or the
+/// command line says so.
+/// </summary>
+internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
+{
+    readonly GraphicsDeviceManager graphics;
+    readonly Engine engine;
+    readonly SaveStore save;
+    readonly OrderlyClose close;
+    readonly HostOptions options;
+    readonly ILogger log;
+    readonly string windowPrefsPath;
+    readonly DateTime processStart;
+    readonly InputReader input = new();
+    readonly DrawList drawList = new();
+    readonly FrameStats stats = new();
+    DrawListRenderer? renderer;
+    TextDrawer? text;
+    WindowPrefs windowed;
+    int framesDrawn;
+    bool f11WasDown;
+    bool resizing;
+    bool closing;
+    bool farmLoaded, farmShown;
+    bool screenshotTaken;
+    volatile bool stopAsked;
+
+    public HomesteadWindow(Engine engine, SaveStore save, OrderlyClose close, HostOptions options, ILogger log, DateTime processStart)
+    {
+        this.engine = engine;
+        this.save = save;
+        this.close = close;
+        this.options = options;
+        this.log = log;
+        this.processStart = processStart;
+        windowPrefsPath = Path.Combine(save.DataDirectory, WindowPrefs.FileName);
+        var start = WindowPrefs.Choose(WindowPrefs.Load(windowPrefsPath), options.Window, options.Fullscreen);
+        windowed = start with { Fullscreen = false };
+
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = start.Width,
+            PreferredBackBufferHeight = start.Height,
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+            IsFullScreen = false,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = "Homestead";
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        engine.SceneLoaded += scene => farmLoaded |= scene.BuildIndex == HomesteadGame.FarmScene;
+        if (start.Fullscreen) Exiting += (_, _) => { };
+        startFullscreen = start.Fullscreen;
+    }
+
+    readonly bool startFullscreen;
+
+    /// <summary>Asks the loop to close in order at its next frame; safe from a signal handler's thread.</summary>
+    public void RequestStop() => stopAsked = true;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        if (startFullscreen) SetFullscreen(true);
+    }
+
+    protected override void LoadContent()
+    {
+        var assets = engine.Services.Assets;
+        text = new TextDrawer(File.ReadAllBytes(assets.FontPath("NotoSans-Regular.ttf")),
+            File.ReadAllBytes(assets.FontPath("NotoSans-Bold.ttf")));
+        renderer = new DrawListRenderer(GraphicsDevice, text);
+    }
+
+    protected override void Update(XnaGameTime gameTime)
+    {
+        if (closing) return;
+        if (stopAsked)
+        {
+            CloseAndExit("stopped by a signal");
+            return;
+        }
+        var started = Stopwatch.GetTimestamp();
+        var (w, h) = BackBufferSize();
+        var snapshot = input.Read(w, h, IsActive);
+        if (input.F11Down && !f11WasDown) SetFullscreen(!graphics.IsFullScreen);
+        f11WasDown = input.F11Down;
+
+        engine.Screen.Resize(w, h);
+        engine.Input.Feed(snapshot);
+        engine.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
+        save.EndFrame(engine.Time.UnscaledTime);
+        stats.AddUpdate(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        if (engine.QuitRequested) CloseAndExit("the game quit");
+    }
+
+    protected override void Draw(XnaGameTime gameTime)
+    {
+        if (closing || renderer == null) return;
+        var bounds = Window.ClientBounds;
+        // minimised: nothing to see, and a 0×0 back buffer is no place to draw
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        var started = Stopwatch.GetTimestamp();
+        engine.Draw(drawList);
+        var last = options.Frames is { } n && framesDrawn + 1 >= n;
+        if (last) TakeScreenshot();
+        renderer.Render(drawList);
+        stats.AddDraw(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        framesDrawn++;
+        if (farmLoaded && !farmShown)
+        {
+            farmShown = true;
+            log.LogInformation("first farm frame {Ms:F0} ms after process start", (DateTime.Now - processStart).TotalMilliseconds);
+        }
+        base.Draw(gameTime);
+        if (last) CloseAndExit($"{framesDrawn} frames drawn");
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        // the window's close button comes here without passing CloseAndExit
+        if (!closing) Close("the window was closed");
+        base.OnExiting(sender, args);
+    }
+
+    void CloseAndExit(string why)
+    {
+        Close(why);
+        Exit();
+    }
+
+    void Close(string why)
+    {
+        if (closing) return;
+        closing = true;
+        log.LogInformation("closing: {Why}", why);
+        if (framesDrawn > 0) TakeScreenshot();
+        SaveWindowPrefs();
+        LogStats();
+        close.Run();
+    }
+
+    void TakeScreenshot()
+    {
+        if (options.ScreenshotPath is not { } path || screenshotTaken || renderer == null) return;
+        screenshotTaken = true;
+        try
+        {
+            Screenshot.Save(GraphicsDevice, renderer, drawList, path);
+            log.LogInformation("screenshot saved to {Path}", path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogError("screenshot not saved to {Path}: {Reason}", path, e.Message);
+        }
+    }
+
+    void LogStats()
+    {
+        var (um, up) = stats.Update;
+        var (dm, dp) = stats.Draw;
+        log.LogInformation("{Frames} frames; update mean {UpdateMean:F2} ms p95 {UpdateP95:F2} ms; draw mean {DrawMean:F2} ms p95 {DrawP95:F2} ms",
+            stats.Frames, um, up, dm, dp);
+    }
+
+    (int w, int h) BackBufferSize()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return (pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    void SetFullscreen(bool on)
+    {
+        if (on == graphics.IsFullScreen) return;
+        resizing = true;
+        if (on)
+        {
+            var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+        }
+        else
+        {
+            graphics.PreferredBackBufferWidth = windowed.Width;
+            graphics.PreferredBackBufferHeight = windowed.Height;
+        }
+        graphics.IsFullScreen = on;
+        graphics.ApplyChanges();
+        resizing = false;
+        log.LogInformation("full screen {State}", on ? "on" : "off");
+    }
+
+    void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        var b = Window.ClientBounds;
+        if (resizing || b.Width <= 0 || b.Height <= 0) return;
+        if (!graphics.IsFullScreen) windowed = windowed with { Width = b.Width, Height = b.Height };
+        if (b.Width == graphics.PreferredBackBufferWidth && b.Height == graphics.PreferredBackBufferHeight) return;
+        resizing = true;
+        graphics.PreferredBackBufferWidth = b.Width;
+        graphics.PreferredBackBufferHeight = b.Height;
+        graphics.ApplyChanges();
+        resizing = false;
+    }
+
+    void SaveWindowPrefs()
+    {
+        try
+        {
+            (windowed with { Fullscreen = graphics.IsFullScreen }).Save(windowPrefsPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.LogWarning("window size not remembered: {Reason}", e.Message);
+        }
+    }
+
+    protected override void UnloadContent()
+    {
+        renderer?.Dispose();
+        text?.Dispose();
+        base.UnloadContent();
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Homestead.Platform.Input;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+
+namespace Homestead.Desktop.Input;
+
+/// <summary>Reads MonoGame's devices into the engine's snapshot: pixels with the origin bottom-left, y up.</summary>
+internal sealed class InputReader
+{
+    readonly InputSnapshot snapshot = new();
+    readonly WheelAccumulator wheel = new();
+
+    public InputSnapshot Snapshot => snapshot;
+
+    /// <summary>True while F11 is held; the host uses it, the game may see it too.</summary>
+    public bool F11Down { get; private set; }
+
+    public InputSnapshot Read(int width, int height, bool windowActive)
+    {
+        snapshot.Clear();
+        var mouse = Mouse.GetState();
+        snapshot.MousePosition = new Vector2(mouse.X, height - mouse.Y);
+        snapshot.MouseInWindow = windowActive && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < width && mouse.Y < height;
+        snapshot.MouseLeft = mouse.LeftButton == ButtonState.Pressed;
+        snapshot.WheelNotches = wheel.Take(mouse.ScrollWheelValue);
+        if (!windowActive) wheel.ClearRemainder();
+
+        ReadTouches(height);
+
+        var keys = Keyboard.GetState();
+        foreach (var (host, game) in KeyMap.Pairs)
+            if (keys.IsKeyDown(host)) snapshot.KeysDown.Add(game);
+        F11Down = keys.IsKeyDown(Keys.F11);
+        return snapshot;
+    }
+
+    void ReadTouches(int height)
+    {
+        foreach (var t in TouchPanel.GetState())
+        {
+            if (t.State is TouchLocationState.Released or TouchLocationState.Invalid) continue;
+            snapshot.Touches.Add((t.Id, new Vector2(t.Position.X, height - t.Position.Y)));
+        }
+    }
+}

@@ -1,0 +1,215 @@
+using System.Numerics;
+using Homestead.Platform;
+using Homestead.Game.Core;
+using Homestead.Platform.Input;
+
+namespace Homestead.Game.Camera;
+
+/// <summary>
+/// The farm's one camera: pans with one finger or the mouse, zooms with a pinch or the wheel within
+/// [minZoom, maxZoom], never shows anything beyond the four markers, stays still while a dialog holds the
+/// lock, glides to a point on request, and closes the world pop-ups on a pan or a tap on empty ground.
+/// </summary>
+public sealed class MainCamera : Component
+{
+    /// <summary>Each wheel notch zooms by this factor, around the cursor.</summary>
+    public const float WheelStep = 1.1f;
+
+    public static MainCamera? instance;
+
+    public Platform.Camera mcam = null!;
+    public Vector3 oldPos;
+    public Vector3 panOrigin;
+    public float speed = 7;
+    public readonly Vector2?[] oldTouchPositions = new Vector2?[2];
+    public float maxZoom = 8;
+    public float minZoom = 3;
+    public float speedScreen = 4;
+    public Vector2 oldTouchVector;
+    public float oldTouchDistance;
+    public bool camLock;
+    public SceneObject mocRight = null!, mocLeft = null!, mocUp = null!, mocDown = null!;
+    public bool move;
+    public Vector3 posend;
+
+    readonly List<IWorldPopup> popups = new();
+
+    protected override void OnLoad() => instance = this;
+
+    protected override void OnStart() => mcam = Owner.RequireComponent<Platform.Camera>();
+
+    protected override void OnRemove()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void lockCam()
+    {
+        camLock = true;
+        if (!Prefs.HasKey(Keys.huongdan)) DisableAll();
+    }
+
+    public void unLockCam() => camLock = false;
+
+    public void moveCam(Vector3 p)
+    {
+        posend = new Vector3(p.X, p.Y, -10);
+        move = true;
+    }
+
+    /// <summary>Closes every world pop-up: the tool pop-up, the market's, then each fruit tree's.</summary>
+    public void DisableAll() => ClosePopups(int.MaxValue);
+
+    void ClosePopups(int upToOrder)
+    {
+        popups.Clear();
+        Scene.FindAll(popups);
+        // stable insertion sort by order, without allocating in the pan path
+        for (var i = 1; i < popups.Count; i++)
+        {
+            var p = popups[i];
+            var j = i - 1;
+            while (j >= 0 && popups[j].PopupOrder > p.PopupOrder)
+            {
+                popups[j + 1] = popups[j];
+                j--;
+            }
+            popups[j + 1] = p;
+        }
+        foreach (var p in popups)
+            if (p.PopupOrder <= upToOrder) p.ClosePopup();
+    }
+
+    protected override void OnFrame()
+    {
+        if (camLock)
+        {
+            if (Input.TouchCount == 1 && Input.GetTouch(0).Phase == TouchPhase.Began) PointerTest(Input.GetTouch(0).Position);
+            if (Input.GetMouseButtonDown()) PointerTest(Input.MousePosition);
+        }
+        else
+        {
+            Touches();
+            Mouse();
+            Wheel();
+            KeepInsideMarkers();
+        }
+        AutomaticMove();
+    }
+
+    void Touches()
+    {
+        var n = Input.TouchCount;
+        if (n == 0)
+        {
+            oldTouchPositions[0] = null;
+            oldTouchPositions[1] = null;
+        }
+        else if (n == 1)
+        {
+            var t = Input.GetTouch(0);
+            if (t.Phase == TouchPhase.Began)
+            {
+                oldTouchPositions[0] = t.Position;
+                oldTouchPositions[1] = null;
+                PointerTest(t.Position);
+            }
+            else if (t.Phase == TouchPhase.Moved && oldTouchPositions[0] is { } o)
+            {
+                // a touch that began while the camera was locked has no start point: it does not pan
+                var s = mcam.OrthographicSize;
+                var d = (o - t.Position) * s / mcam.PixelHeight * speedScreen;
+                var r = SceneObject.Rotate(d, Owner.Rotation);
+                Owner.Position += new Vector3(r.X, r.Y, 0);
+                oldTouchPositions[0] = t.Position;
+                DisableAll();
+            }
+        }
+        else if (n == 2)
+        {
+            var p0 = Input.GetTouch(0).Position;
+            var p1 = Input.GetTouch(1).Position;
+            if (oldTouchPositions[1] == null)
+            {
+                oldTouchPositions[0] = p0;
+                oldTouchPositions[1] = p1;
+                oldTouchVector = p0 - p1;
+                oldTouchDistance = oldTouchVector.Length();
+            }
+            else
+            {
+                var v = p0 - p1;
+                var d = v.Length();
+                oldTouchPositions[0] = p0;
+                oldTouchPositions[1] = p1;
+                // two fingers on one point give no ratio: the zoom stays, and the next real distance
+                // becomes the new reference instead of a jump to a limit
+                if (d > 0.0001f && oldTouchDistance > 0.0001f)
+                    mcam.OrthographicSize = Math.Clamp(mcam.OrthographicSize * oldTouchDistance / d, minZoom, maxZoom);
+                if (d > 0.0001f)
+                {
+                    oldTouchDistance = d;
+                    oldTouchVector = v;
+                }
+            }
+        }
+    }
+
+    void Mouse()
+    {
+        if (Input.GetMouseButtonDown())
+        {
+            oldPos = Owner.Position;
+            panOrigin = mcam.ScreenToViewport(Input.MousePosition);
+            PointerTest(Input.MousePosition);
+        }
+        if (Input.GetMouseButton())
+            Owner.Position = oldPos - (mcam.ScreenToViewport(Input.MousePosition) - panOrigin) * speed;
+    }
+
+    void Wheel()
+    {
+        var notches = Input.WheelNotches;
+        if (notches == 0 || !Input.MouseInWindow || Engine.Ui.IsPointerOverUi) return;
+        var before = mcam.ScreenToWorld(Input.MousePosition);
+        mcam.OrthographicSize = Math.Clamp(mcam.OrthographicSize / MathF.Pow(WheelStep, notches), minZoom, maxZoom);
+        var after = mcam.ScreenToWorld(Input.MousePosition);
+        Owner.Position += new Vector3(before.X - after.X, before.Y - after.Y, 0);
+        // a mouse drag in progress continues from where the zoom left the view
+        if (Input.GetMouseButton())
+        {
+            oldPos = Owner.Position;
+            panOrigin = mcam.ScreenToViewport(Input.MousePosition);
+        }
+    }
+
+    void KeepInsideMarkers()
+    {
+        var s = mcam.OrthographicSize;
+        var w = s * mcam.PixelWidth / mcam.PixelHeight;
+        var p = Owner.Position;
+        if (p.X + w - mocRight.Position.X >= 0) p = new Vector3(mocRight.Position.X - w, p.Y, -10);
+        if (p.X - w - mocLeft.Position.X <= 0) p = new Vector3(mocLeft.Position.X + w, p.Y, -10);
+        if (p.Y + s - mocUp.Position.Y >= 0) p = new Vector3(p.X, mocUp.Position.Y - s, -10);
+        if (p.Y - s - mocDown.Position.Y <= 0) p = new Vector3(p.X, mocDown.Position.Y + s, -10);
+        Owner.Position = p;
+    }
+
+    void AutomaticMove()
+    {
+        if (!move) return;
+        ClosePopups(0);
+        var p = Owner.Position;
+        var step = Time.DeltaTime * 4f;
+        var to = posend - p;
+        var dist = to.Length();
+        Owner.Position = dist <= step || dist == 0 ? posend : p + to / dist * step;
+        if (Vector3.DistanceSquared(Owner.Position, posend) < 1e-10f) move = false;
+    }
+
+    void PointerTest(Vector2 screen)
+    {
+        var w = mcam.ScreenToWorld(screen);
+        if (Engine.Physics.ProbePoint(new Vector2(w.X, w.Y)) == null) DisableAll();
+    }
+}

@@ -1,0 +1,95 @@
+using System.Text.Json;
+
+namespace Homestead.Game.Content;
+
+/// <summary>Reads content/farm-layout.json and checks it is a farm the camera and the game can use.</summary>
+public static class FarmLayoutLoader
+{
+    public const string FileName = "farm-layout.json";
+
+    public static FarmLayout Load(string directory) => Read(ContentReader.Open(directory, FileName));
+
+    public static FarmLayout Read(ContentReader r)
+    {
+        var root = r.Root;
+        if (root.ValueKind != JsonValueKind.Object) throw new ContentException($"{r.File}: expected an object at the top");
+
+        var cam = r.Object(root, "camera", "camera");
+        var start = r.Point(cam, "camera", "start");
+        var size = r.Number(cam, "camera", "size");
+        var minZoom = r.Number(cam, "camera", "minZoom");
+        var maxZoom = r.Number(cam, "camera", "maxZoom");
+        if (minZoom <= 0) throw r.Fail("camera", "minZoom", "must be above 0");
+        if (maxZoom < minZoom) throw r.Fail("camera", "maxZoom", "must not be below minZoom");
+        if (size < minZoom || size > maxZoom) throw r.Fail("camera", "size", "must lie between minZoom and maxZoom");
+
+        var m = r.Object(root, "markers", "markers");
+        var left = r.Number(m, "markers", "left");
+        var right = r.Number(m, "markers", "right");
+        var up = r.Number(m, "markers", "up");
+        var down = r.Number(m, "markers", "down");
+        if (right <= left) throw r.Fail("markers", "right", "must be to the right of 'left'");
+        if (up <= down) throw r.Fail("markers", "up", "must be above 'down'");
+        if (start.X < left || start.X > right || start.Y < down || start.Y > up)
+            throw r.Fail("camera", "start", "must lie within the markers");
+
+        var ground = new List<TiledArea>();
+        var g = r.Array(root, "ground", "ground");
+        var i = 0;
+        foreach (var e in g.EnumerateArray())
+        {
+            var rec = $"ground[{i++}]";
+            var sprites = new List<string>();
+            var list = r.Array(e, rec, "sprites");
+            foreach (var s in list.EnumerateArray())
+            {
+                if (s.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(s.GetString())) throw r.Fail(rec, "sprites", "expected a list of sprite names");
+                sprites.Add(s.GetString()!);
+            }
+            if (sprites.Count == 0) throw r.Fail(rec, "sprites", "is empty");
+            var min = r.Point(e, rec, "min");
+            var max = r.Point(e, rec, "max");
+            if (max.X <= min.X || max.Y <= min.Y) throw r.Fail(rec, "max", "must lie above and to the right of 'min'");
+            var tile = r.Number(e, rec, "tile");
+            if (tile <= 0) throw r.Fail(rec, "tile", "must be above 0");
+            ground.Add(new TiledArea(sprites, min, max, tile, r.Int(e, rec, "drawOrder", -30000)));
+        }
+
+        return new FarmLayout(start, size, minZoom, maxZoom, left, right, up, down, ground,
+            Segments(r, root, "paths"), Segments(r, root, "fences"), Decor(r, root));
+    }
+
+    static List<Segment> Segments(ContentReader r, JsonElement root, string field)
+    {
+        var list = new List<Segment>();
+        var arr = r.Array(root, field, field, optional: true);
+        if (arr.ValueKind != JsonValueKind.Array) return list;
+        var i = 0;
+        foreach (var e in arr.EnumerateArray())
+        {
+            var rec = $"{field}[{i++}]";
+            var from = r.Point(e, rec, "from");
+            var to = r.Point(e, rec, "to");
+            if (from.X != to.X && from.Y != to.Y) throw r.Fail(rec, "to", "must run straight across or straight up from 'from'");
+            if (from == to) throw r.Fail(rec, "to", "must differ from 'from'");
+            list.Add(new Segment(from, to));
+        }
+        return list;
+    }
+
+    static List<Placement> Decor(ContentReader r, JsonElement root)
+    {
+        var list = new List<Placement>();
+        var arr = r.Array(root, "decor", "decor", optional: true);
+        if (arr.ValueKind != JsonValueKind.Array) return list;
+        var i = 0;
+        foreach (var e in arr.EnumerateArray())
+        {
+            var rec = $"decor[{i++}]";
+            var scale = r.Number(e, rec, "scale", 1f);
+            if (scale <= 0) throw r.Fail(rec, "scale", "must be above 0");
+            list.Add(new Placement(r.String(e, rec, "sprite"), r.Point(e, rec, "at"), scale, r.Bool(e, rec, "flip", false)));
+        }
+        return list;
+    }
+}

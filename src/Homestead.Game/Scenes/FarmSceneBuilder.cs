@@ -1,0 +1,42 @@
+using System.Numerics;
+using Homestead.Game.Camera;
+using Homestead.Game.Content;
+using Homestead.Platform;
+using Homestead.Platform.Rendering;
+
+namespace Homestead.Game.Scenes;
+
+/// <summary>Scene 1, the farm: the camera within its markers, the terrain, the HUD and the shell.</summary>
+public static class FarmSceneBuilder
+{
+    public static void Build(Scene scene, GameContent content)
+    {
+        var farm = content.Farm;
+        var assets = scene.Engine.Services.Assets;
+
+        scene.Create("GameState").AddComponent<Core.SaveBootstrap>();
+
+        var camObj = scene.Create("Main Camera");
+        camObj.LocalPosition = new Vector3(farm.CameraStart, -10);
+        camObj.AddComponent(new Platform.Camera { OrthographicSize = farm.CameraSize, Background = Palette.GrassDark });
+        var main = camObj.AddComponent(new MainCamera { minZoom = farm.MinZoom, maxZoom = farm.MaxZoom });
+
+        var markers = scene.Create("Markers");
+        SceneObject Marker(string name, float x, float y)
+        {
+            var m = new SceneObject(name) { LocalPosition = new Vector3(x, y, 0) };
+            markers.AddChild(m);
+            return m;
+        }
+        main.mocRight = Marker("mocRight", farm.MarkerRight, 0);
+        main.mocLeft = Marker("mocLeft", farm.MarkerLeft, 0);
+        main.mocUp = Marker("mocUp", 0, farm.MarkerUp);
+        main.mocDown = Marker("mocDown", 0, farm.MarkerDown);
+
+        TerrainBuilder.Build(scene, farm, assets);
+
+        var ui = new UiFactory(scene);
+        var canvas = ui.Canvas("Canvas");
+        ShellBuilder.Build(scene, ui, canvas);
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Homestead.Game.Camera;
+using Homestead.Game.Content;
+using Homestead.Platform;
+using Homestead.Platform.Assets;
+using Homestead.Platform.Rendering;
+
+namespace Homestead.Game.Scenes;
+
+/// <summary>Lays the farm's ground, paths, fences and decoration out of the layout file.</summary>
+public static class TerrainBuilder
+{
+    public const int PathOrder = -29000;
+
+    public static SceneObject Build(Scene scene, FarmLayout farm, AssetLibrary assets)
+    {
+        var root = scene.Create("Terrain");
+        var ground = new SceneObject("Ground");
+        root.AddChild(ground);
+        var n = 0;
+        foreach (var area in farm.Ground)
+            for (var y = area.Min.Y + area.Tile / 2; y < area.Max.Y; y += area.Tile)
+                for (var x = area.Min.X + area.Tile / 2; x < area.Max.X; x += area.Tile)
+                {
+                    var sprite = assets.Sprite(area.Sprites[Pick(x, y, area.Sprites.Count)]);
+                    var tile = Place(ground, $"ground{n++}", sprite, new Vector2(x, y), area.DrawOrder);
+                    var scale = area.Tile / sprite.WorldSize.X;
+                    tile.LocalScale = new Vector3(scale, scale, 1);
+                }
+
+        var paths = new SceneObject("Paths");
+        root.AddChild(paths);
+        n = 0;
+        foreach (var s in farm.Paths)
+        {
+            var horizontal = s.From.Y == s.To.Y;
+            var sprite = assets.Sprite(horizontal ? "path_h" : "path_v");
+            var length = horizontal ? sprite.WorldSize.X : sprite.WorldSize.Y;
+            foreach (var at in Along(s, length))
+                Place(paths, $"path{n++}", sprite, at, PathOrder);
+        }
+        foreach (var cross in Crossings(farm.Paths))
+            Place(paths, $"path{n++}", assets.Sprite("path_cross"), cross, PathOrder + 1);
+
+        var fences = new SceneObject("Fences");
+        root.AddChild(fences);
+        n = 0;
+        foreach (var s in farm.Fences)
+        {
+            var horizontal = s.From.Y == s.To.Y;
+            var sprite = assets.Sprite(horizontal ? "fence_h" : "fence_v");
+            var length = horizontal ? sprite.WorldSize.X : sprite.WorldSize.Y;
+            foreach (var at in Along(s, length))
+                Place(fences, $"fence{n++}", sprite, horizontal ? at : at - new Vector2(0, length / 2), 0).AddComponent<SortOder>();
+        }
+
+        var decor = new SceneObject("Decor");
+        root.AddChild(decor);
+        n = 0;
+        foreach (var d in farm.Decor)
+        {
+            var o = Place(decor, $"decor{n++}", assets.Sprite(d.Sprite), d.Position, 0);
+            o.LocalScale = new Vector3(d.Scale, d.Scale, 1);
+            o.GetComponent<SpriteRenderer>()!.FlipX = d.FlipX;
+            o.AddComponent<SortOder>();
+        }
+        return root;
+    }
+
+    static SceneObject Place(SceneObject parent, string name, Sprite sprite, Vector2 at, int order)
+    {
+        var o = new SceneObject(name) { LocalPosition = new Vector3(at, 0) };
+        o.AddComponent(new SpriteRenderer { Sprite = sprite, DrawOrder = order });
+        parent.AddChild(o);
+        return o;
+    }
+
+    /// <summary>Centres of whole pieces of the given length that cover the segment.</summary>
+    static IEnumerable<Vector2> Along(Segment s, float piece)
+    {
+        var from = Vector2.Min(s.From, s.To);
+        var to = Vector2.Max(s.From, s.To);
+        var dir = s.From.Y == s.To.Y ? Vector2.UnitX : Vector2.UnitY;
+        var length = Vector2.Dot(to - from, dir);
+        var count = Math.Max(1, (int)MathF.Ceiling(length / piece - 0.01f));
+        var step = length / count;
+        for (var i = 0; i < count; i++) yield return from + dir * (step * (i + 0.5f));
+    }
+
+    static IEnumerable<Vector2> Crossings(IReadOnlyList<Segment> paths)
+    {
+        foreach (var h in paths)
+        {
+            if (h.From.Y != h.To.Y) continue;
+            foreach (var v in paths)
+            {
+                if (v.From.X != v.To.X) continue;
+                var x = v.From.X;
+                var y = h.From.Y;
+                if (x >= MathF.Min(h.From.X, h.To.X) && x <= MathF.Max(h.From.X, h.To.X)
+                    && y >= MathF.Min(v.From.Y, v.To.Y) && y <= MathF.Max(v.From.Y, v.To.Y))
+                    yield return new Vector2(x, y);
+            }
+        }
+    }
+
+    /// <summary>A fixed, well-spread choice of tile variant per grid cell, the same every run.</summary>
+    static int Pick(float x, float y, int count)
+    {
+        var h = (uint)((int)MathF.Floor(x * 7) * 73856093 ^ (int)MathF.Floor(y * 7) * 19349663);
+        h ^= h >> 13;
+        h *= 0x5bd1e995;
+        h ^= h >> 15;
+        return (int)(h % (uint)count);
+    }
+}

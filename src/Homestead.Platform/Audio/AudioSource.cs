@@ -1,0 +1,85 @@
+namespace Homestead.Platform.Audio;
+
+/// <summary>
+/// A player: a clip, looping, volume and a mute switch, and one-shot sounds that overlap. Muting silences
+/// what plays without stopping it.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    readonly List<IAudioVoice> oneShots = new();
+    IAudioVoice? main;
+    bool mute;
+    float volume = 1;
+
+    public AudioClip? Clip { get; set; }
+    public bool Loop { get; set; }
+    /// <summary>Start the clip when the object becomes active.</summary>
+    public bool PlayOnActivate { get; set; }
+
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = Math.Clamp(value, 0f, 1f);
+            Apply();
+        }
+    }
+
+    public bool Mute
+    {
+        get => mute;
+        set
+        {
+            mute = value;
+            Apply();
+        }
+    }
+
+    public bool IsPlaying => main is { IsPlaying: true };
+
+    IAudioBackend Backend => Engine.Services.Audio;
+
+    public void Play()
+    {
+        main?.Stop();
+        main = Clip == null ? null : Backend.Play(Clip, mute ? 0 : volume, Loop);
+    }
+
+    public void Stop()
+    {
+        main?.Stop();
+        main = null;
+    }
+
+    /// <summary>Plays a clip once on top of whatever this player is playing.</summary>
+    public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
+    {
+        oneShots.RemoveAll(static v => !v.IsPlaying);
+        var v = Backend.Play(clip, mute ? 0 : volume * volumeScale, false);
+        if (v != null) oneShots.Add(v);
+    }
+
+    void Apply()
+    {
+        var v = mute ? 0 : volume;
+        if (main != null) main.Volume = v;
+        foreach (var s in oneShots) s.Volume = v;
+    }
+
+    protected internal override void OnActivate()
+    {
+        if (PlayOnActivate) Play();
+    }
+
+    protected internal override void OnDeactivate() => StopEverything();
+
+    protected internal override void OnRemove() => StopEverything();
+
+    void StopEverything()
+    {
+        Stop();
+        foreach (var s in oneShots) s.Stop();
+        oneShots.Clear();
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Homestead.Platform.Physics;
+
+/// <summary>
+/// Press, release and tap on the top-most collider under the primary pointer. Sent whether or not the
+/// pointer is over the UI: each handler applies the UI guard itself.
+/// </summary>
+public sealed class WorldPointer
+{
+    readonly Engine engine;
+    readonly List<Component> scratch = new();
+    Collider? pressed;
+
+    internal WorldPointer(Engine engine) => this.engine = engine;
+
+    /// <summary>The world point under the pointer this frame.</summary>
+    public Vector2 WorldPosition { get; private set; }
+
+    internal void Dispatch(Input.PointerState p)
+    {
+        var cam = engine.CurrentScene?.MainCamera;
+        if (cam == null) return;
+        var w = cam.ScreenToWorld(p.Position);
+        WorldPosition = new Vector2(w.X, w.Y);
+        if (p.Pressed)
+        {
+            pressed = engine.Physics.ProbePoint(WorldPosition);
+            if (pressed != null) Send(pressed.Owner, 0);
+        }
+        if (p.Released && pressed != null)
+        {
+            var target = pressed;
+            pressed = null;
+            if (target.Owner.IsRemoved) return;
+            Send(target.Owner, 1);
+            if (engine.Physics.ProbePoint(WorldPosition) == target) Send(target.Owner, 2);
+        }
+    }
+
+    void Send(SceneObject o, int kind)
+    {
+        if (!o.HasPointerHandler) return;
+        scratch.Clear();
+        foreach (var c in o.Components) scratch.Add(c);
+        foreach (var c in scratch)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            switch (kind)
+            {
+                case 0 when c is IPointerPressHandler h: h.OnPointerPress(); break;
+                case 1 when c is IPointerReleaseHandler h: h.OnPointerRelease(); break;
+                case 2 when c is IPointerTapHandler h: h.OnPointerTap(); break;
+            }
+        }
+    }
+
+    internal void Reset() => pressed = null;
+}

@@ -1,0 +1,16 @@
+namespace Homestead.Platform.Rendering;
+
+public enum TextAlign { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight }
+
+/// <summary>Text in the world (notices, labels over objects), drawn after the sprites.</summary>
+public sealed class TextRenderer : Component
+{
+    public string Text { get; set; } = "";
+    /// <summary>Height of a line in world units.</summary>
+    public float Size { get; set; } = 0.4f;
+    public Rgba Color { get; set; } = Rgba.White;
+    public Rgba Outline { get; set; } = Rgba.Clear;
+    public bool Bold { get; set; }
+    public TextAlign Align { get; set; } = TextAlign.Center;
+    public int DrawOrder { get; set; }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace Homestead.Platform.Ui;
+
+/// <summary>
+/// A dragged list: its <see cref="Content"/> moves inside <see cref="Viewport"/> (which should carry a
+/// <see cref="UiMask"/>), clamped to the content's size, and glides on after release when inertia is on.
+/// </summary>
+public sealed class UiScrollView : Component, IUiBeginDragHandler, IUiDragHandler, IUiEndDragHandler
+{
+    public UiRect? Content { get; set; }
+    public UiRect? Viewport { get; set; }
+    public bool Horizontal { get; set; }
+    public bool Vertical { get; set; } = true;
+    public bool Inertia { get; set; } = true;
+    /// <summary>Fraction of the velocity kept after one second.</summary>
+    public float DecelerationRate { get; set; } = 0.135f;
+    /// <summary>Reference pixels per second.</summary>
+    public Vector2 Velocity { get; set; }
+    public bool IsDragging { get; private set; }
+
+    public event Action? Dragged;
+    public event Action? DragEnded;
+
+    void IUiBeginDragHandler.OnBeginDrag(UiPointerEvent e)
+    {
+        IsDragging = true;
+        Velocity = Vector2.Zero;
+    }
+
+    void IUiDragHandler.OnDrag(UiPointerEvent e)
+    {
+        if (Content == null) return;
+        var scale = Content.ScreenScale;
+        var d = new Vector2(scale.X == 0 ? 0 : e.Delta.X / scale.X, scale.Y == 0 ? 0 : e.Delta.Y / scale.Y);
+        if (!Horizontal) d.X = 0;
+        if (!Vertical) d.Y = 0;
+        MoveBy(d);
+        var dt = Time.DeltaTime;
+        if (dt > 0) Velocity = Vector2.Lerp(Velocity, d / dt, 0.5f);
+        Dragged?.Invoke();
+    }
+
+    void IUiEndDragHandler.OnEndDrag(UiPointerEvent e)
+    {
+        IsDragging = false;
+        if (!Inertia) Velocity = Vector2.Zero;
+        DragEnded?.Invoke();
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (IsDragging || Content == null || Velocity == Vector2.Zero) return;
+        var dt = Time.DeltaTime;
+        MoveBy(Velocity * dt);
+        Velocity *= MathF.Pow(DecelerationRate, dt);
+        if (Velocity.LengthSquared() < 1f) Velocity = Vector2.Zero;
+    }
+
+    /// <summary>Moves the content, kept so that it never leaves the viewport uncovered.</summary>
+    public void MoveBy(Vector2 delta)
+    {
+        if (Content == null) return;
+        Content.AnchoredPosition = Clamp(Content.AnchoredPosition + delta);
+    }
+
+    /// <summary>0 to 1 along each scrolling axis (0 = start: left, top).</summary>
+    public Vector2 NormalizedPosition
+    {
+        get
+        {
+            var (range, origin) = Range();
+            var p = Content?.AnchoredPosition ?? Vector2.Zero;
+            return new Vector2(range.X <= 0 ? 0 : (origin.X - p.X) / range.X, range.Y <= 0 ? 0 : (p.Y - origin.Y) / range.Y);
+        }
+        set
+        {
+            if (Content == null) return;
+            var (range, origin) = Range();
+            Velocity = Vector2.Zero;
+            Content.AnchoredPosition = Clamp(new Vector2(origin.X - value.X * range.X, origin.Y + value.Y * range.Y));
+        }
+    }
+
+    /// <summary>How far the content can travel, and where it sits at the start (reference pixels).</summary>
+    (Vector2 range, Vector2 origin) Range()
+    {
+        if (Content == null || Viewport == null) return (Vector2.Zero, Vector2.Zero);
+        var range = Vector2.Max(Vector2.Zero, Content.Size - Viewport.Size);
+        return (range, Vector2.Zero);
+    }
+
+    Vector2 Clamp(Vector2 p)
+    {
+        var (range, origin) = Range();
+        if (Horizontal) p.X = Math.Clamp(p.X, origin.X - range.X, origin.X);
+        if (Vertical) p.Y = Math.Clamp(p.Y, origin.Y, origin.Y + range.Y);
+        return p;
+    }
+}

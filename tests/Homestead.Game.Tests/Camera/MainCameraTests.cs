@@ -1,0 +1,183 @@
+using System.Numerics;
+using Homestead.Game.Camera;
+using Homestead.Game.Tests.Harness;
+using Homestead.Platform;
+
+namespace Homestead.Game.Tests.Camera;
+
+public class MainCameraTests : IDisposable
+{
+    readonly FarmHarness farm = FarmHarness.Start();
+    static readonly Vector2 Middle = new(640, 360);
+
+    public MainCameraTests() => farm.Frames(2);
+
+    public void Dispose() => farm.Dispose();
+
+    MainCamera Cam => MainCamera.instance!;
+    Vector3 Pos => farm.Camera.Owner.Position;
+    float Size => farm.Camera.OrthographicSize;
+    float HalfWidth => Size * farm.Width / farm.Height;
+
+    sealed class FakePopup : Component, IWorldPopup
+    {
+        public int order;
+        public List<int> closed = null!;
+        public int PopupOrder => order;
+        public void ClosePopup() => closed.Add(order);
+    }
+
+    List<int> AddPopups(params int[] orders)
+    {
+        var closed = new List<int>();
+        foreach (var o in orders)
+            farm.Scene.Create("popup" + o).AddComponent(new FakePopup { order = o, closed = closed });
+        return closed;
+    }
+
+    [Fact]
+    public void A_mouse_drag_pans_the_farm_with_the_pointer()
+    {
+        farm.Drag(Middle, Middle + new Vector2(-200, 100));
+        // 200 px of 1280 to the left and 100 of 720 up, at 7 units per screen: the view moves right and down
+        Assert.Equal(200f / 1280 * 7, Pos.X, 3);
+        Assert.Equal(-100f / 720 * 7, Pos.Y, 3);
+        Assert.Equal(-10, Pos.Z);
+    }
+
+    [Fact]
+    public void Panning_stops_at_the_markers()
+    {
+        for (var i = 0; i < 8; i++) farm.Drag(Middle + new Vector2(500, -300), Middle + new Vector2(-500, 300));
+        Assert.Equal(Cam.mocRight.Position.X - HalfWidth, Pos.X, 3);
+        Assert.Equal(Cam.mocDown.Position.Y + Size, Pos.Y, 3);
+        Assert.Equal(-10, Pos.Z);
+        for (var i = 0; i < 8; i++) farm.Drag(Middle + new Vector2(-500, 300), Middle + new Vector2(500, -300));
+        Assert.Equal(Cam.mocLeft.Position.X + HalfWidth, Pos.X, 3);
+        Assert.Equal(Cam.mocUp.Position.Y - Size, Pos.Y, 3);
+    }
+
+    [Fact]
+    public void The_wheel_zooms_around_the_cursor_and_stops_at_the_limits()
+    {
+        var cursor = new Vector2(900, 500);
+        var before = farm.Camera.ScreenToWorld(cursor);
+        farm.Wheel(1, cursor);
+        Assert.Equal(5 / MainCamera.WheelStep, Size, 3);
+        var after = farm.Camera.ScreenToWorld(cursor);
+        Assert.Equal(before.X, after.X, 3);
+        Assert.Equal(before.Y, after.Y, 3);
+
+        for (var i = 0; i < 20; i++) farm.Wheel(1, cursor);
+        Assert.Equal(Cam.minZoom, Size);
+        for (var i = 0; i < 40; i++) farm.Wheel(-1, cursor);
+        Assert.Equal(Cam.maxZoom, Size);
+        // zoomed all the way out, the view still ends at the markers
+        Assert.True(Pos.X - HalfWidth >= Cam.mocLeft.Position.X - 1e-3 && Pos.X + HalfWidth <= Cam.mocRight.Position.X + 1e-3);
+        Assert.True(Pos.Y - Size >= Cam.mocDown.Position.Y - 1e-3 && Pos.Y + Size <= Cam.mocUp.Position.Y + 1e-3);
+    }
+
+    [Fact]
+    public void A_view_wider_than_the_markers_sits_on_the_left_marker()
+    {
+        farm.Resize(3600, 720);
+        for (var i = 0; i < 20; i++) farm.Wheel(-1, Middle);
+        Assert.True(2 * HalfWidth > Cam.mocRight.Position.X - Cam.mocLeft.Position.X);
+        Assert.Equal(Cam.mocLeft.Position.X + HalfWidth, Pos.X, 3);
+    }
+
+    [Fact]
+    public void A_pinch_zooms_and_stops_at_the_limits()
+    {
+        farm.Touches(new Vector2(600, 360), new Vector2(700, 360));
+        farm.Touches(new Vector2(590, 360), new Vector2(710, 360));
+        Assert.Equal(5 * 100f / 120, Size, 3);
+        farm.Touches(new Vector2(440, 360), new Vector2(840, 360));
+        Assert.Equal(Cam.minZoom, Size);
+        for (var i = 0; i < 6; i++)
+            farm.Touches(new Vector2(630, 360), new Vector2(650 - i, 360));
+        Assert.Equal(Cam.maxZoom, Size);
+        Assert.Equal(new Vector3(0, 0, -10) with { X = Pos.X, Y = Pos.Y }, Pos);
+        farm.Touches();
+    }
+
+    [Fact]
+    public void Two_touches_on_one_point_leave_the_zoom_as_it_is()
+    {
+        farm.Touches(new Vector2(600, 360), new Vector2(700, 360));
+        farm.Touches(new Vector2(650, 360), new Vector2(650, 360));
+        Assert.Equal(5, Size);
+        farm.Touches(new Vector2(600, 360), new Vector2(700, 360));
+        Assert.Equal(5, Size, 4);
+        farm.Touches();
+    }
+
+    [Fact]
+    public void While_locked_nothing_pans_or_zooms_but_a_tap_on_empty_ground_closes_the_popups()
+    {
+        var closed = AddPopups(1, 0, 2);
+        farm.Frames(1);
+        Cam.camLock = true;
+        farm.Drag(Middle, Middle + new Vector2(-300, 0));
+        farm.Wheel(3, Middle);
+        farm.Touches(new Vector2(600, 360), new Vector2(700, 360));
+        farm.Touches(new Vector2(500, 360), new Vector2(800, 360));
+        farm.Touches();
+        Assert.Equal(new Vector3(0, 0, -10), Pos);
+        Assert.Equal(5, Size);
+        Assert.Equal(new[] { 0, 1, 2 }, closed.Take(3));
+    }
+
+    [Fact]
+    public void One_finger_pans_and_closes_popups_but_a_touch_begun_while_locked_does_not_pan()
+    {
+        var closed = AddPopups(0);
+        farm.Frames(1);
+        farm.Touches(Middle);
+        closed.Clear();
+        farm.Touches(Middle + new Vector2(-72, 0));
+        Assert.Equal(72f * 5 / 720 * 4, Pos.X, 3);
+        Assert.Single(closed);
+        farm.Touches();
+
+        var x = Pos.X;
+        Cam.lockCam();
+        farm.Touches(Middle);
+        Cam.unLockCam();
+        farm.Touches(Middle + new Vector2(-100, 0));
+        farm.Touches(Middle + new Vector2(-200, 0));
+        Assert.Equal(x, Pos.X, 4);
+        farm.Touches();
+    }
+
+    [Fact]
+    public void MoveCam_glides_four_units_a_second_and_keeps_the_tool_popup_shut()
+    {
+        var closed = AddPopups(0, 1);
+        farm.Frames(1);
+        Cam.moveCam(new Vector3(8, 0, 55));
+        farm.Seconds(1.9f);
+        Assert.True(Cam.move);
+        Assert.InRange(Pos.X, 7.4f, 7.8f);
+        Assert.Contains(0, closed);
+        Assert.DoesNotContain(1, closed);
+        farm.Seconds(0.2f);
+        Assert.False(Cam.move);
+        Assert.Equal(new Vector3(8, 0, -10), Pos);
+    }
+
+    [Fact]
+    public void LockCam_leaves_the_popups_during_the_tutorial_and_closes_them_after()
+    {
+        var closed = AddPopups(0);
+        farm.Prefs.SetInt("huongdan", 1);
+        farm.Frames(1);
+        Cam.lockCam();
+        Assert.Empty(closed);
+        Cam.unLockCam();
+        farm.Prefs.DeleteKey("huongdan");
+        Cam.lockCam();
+        Assert.Single(closed);
+        Assert.True(Cam.camLock);
+    }
+}

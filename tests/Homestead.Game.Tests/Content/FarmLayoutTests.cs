@@ -1,0 +1,66 @@
+using Homestead.Game.Content;
+using Homestead.Game.Scenes;
+using Homestead.Game.Shell;
+using Homestead.Game.Tests.Harness;
+using Homestead.Platform.Assets;
+
+namespace Homestead.Game.Tests.Content;
+
+public class FarmLayoutTests
+{
+    const string Good = """
+        { "camera": { "start": [0, 0], "size": 5, "minZoom": 3, "maxZoom": 8 },
+          "markers": { "left": -20, "right": 20, "up": 12, "down": -12 },
+          "ground": [ { "sprites": ["grass_a"], "min": [-2, -2], "max": [2, 2], "tile": 2 } ],
+          "paths": [ { "from": [0, 0], "to": [4, 0] } ],
+          "decor": [ { "sprite": "bush_a", "at": [1, 1] } ] }
+        """;
+
+    static string Error(string json) =>
+        Assert.Throws<ContentException>(() => FarmLayoutLoader.Read(ContentReader.FromText(FarmLayoutLoader.FileName, json))).Message;
+
+    [Fact]
+    public void A_good_layout_reads()
+    {
+        var f = FarmLayoutLoader.Read(ContentReader.FromText(FarmLayoutLoader.FileName, Good));
+        Assert.Equal(20, f.MarkerRight);
+        Assert.Single(f.Paths);
+        Assert.Equal("bush_a", f.Decor[0].Sprite);
+    }
+
+    [Theory]
+    [InlineData("\"size\": 5,", "\"size\": \"big\",", "record 'camera', field 'size': expected a number, found \"big\"")]
+    [InlineData("\"minZoom\": 3, \"maxZoom\": 8", "\"minZoom\": 9, \"maxZoom\": 8", "record 'camera', field 'maxZoom': must not be below minZoom")]
+    [InlineData("\"right\": 20", "\"right\": -30", "record 'markers', field 'right': must be to the right of 'left'")]
+    [InlineData("\"to\": [4, 0]", "\"to\": [4, 3]", "record 'paths[0]', field 'to': must run straight across or straight up from 'from'")]
+    [InlineData("\"at\": [1, 1]", "\"at\": [1]", "record 'decor[0]', field 'at': expected [x, y], found [1]")]
+    [InlineData("\"tile\": 2", "\"tile\": 0", "record 'ground[0]', field 'tile': must be above 0")]
+    [InlineData("\"markers\"", "\"markerz\"", "record 'markers', field 'markers': is missing")]
+    [InlineData("\"up\": 12,", "\"up\": 12,,", "not valid JSON at line 2")]
+    public void A_bad_layout_names_file_record_and_field(string from, string to, string expected)
+    {
+        var message = Error(Good.Replace(from, to));
+        Assert.StartsWith("content/farm-layout.json: ", message);
+        Assert.Contains(expected, message);
+        Assert.DoesNotContain("\n", message);
+    }
+
+    [Fact]
+    public void The_real_content_loads_and_every_sprite_and_sound_it_or_the_code_names_exists()
+    {
+        var content = GameContent.Load(RepoPaths.Content);
+        var assets = AssetLibrary.Load(RepoPaths.Assets);
+        var names = content.SpriteNames().Concat(new[] { "path_h", "path_v", "path_cross", "fence_h", "fence_v" });
+        var missingSprites = names.Where(n => !assets.HasSprite(n)).Distinct().ToList();
+        Assert.Empty(missingSprites);
+        var sounds = btnSound.EffectNames.Concat(ShellBuilder.AmbientClips).Append(ShellBuilder.MusicClip);
+        var missingSounds = sounds.Where(n => !assets.HasClip(n)).ToList();
+        Assert.Empty(missingSounds);
+        Assert.Equal(15, btnSound.EffectNames.Length);
+
+        // building both scenes asks the assets for every picture the code names
+        using var farm = FarmHarness.Start(throughLoading: true);
+        farm.Engine.LoadScene(HomesteadGame.FarmScene);
+        farm.Frames(2);
+    }
+}

@@ -1,0 +1,3 @@
+using Homestead.AssetGen;
+
+return Generator.Run(args);

@@ -1,0 +1,36 @@
+using Homestead.AssetGen.Atlas;
+using SkiaSharp;
+
+namespace Homestead.AssetGen.Sprites;
+
+/// <summary>Every atlas and the groups of art that fill it.</summary>
+public static class SpriteCatalog
+{
+    /// <summary>World art is painted at 2x: 200 pixels per world unit.</summary>
+    public const int WorldPpu = 200;
+
+    /// <summary>Full-screen loading art is painted at 1x.</summary>
+    public const int ScreenPpu = 100;
+
+    public static IReadOnlyList<SpriteSheet> Build(string fontFolder)
+    {
+        var bold = SKTypeface.FromFile(Path.Combine(fontFolder, "NotoSans-Bold.ttf"))
+            ?? throw new FileNotFoundException("NotoSans-Bold.ttf is missing", fontFolder);
+
+        var terrain = new SpriteSheet("terrain", WorldPpu);
+        GroundSprites.AddTo(terrain);
+        PathSprites.AddTo(terrain);
+        FenceSprites.AddTo(terrain);
+        TreeSprites.AddTo(terrain);
+        WildSprites.AddTo(terrain);
+
+        var ui = new SpriteSheet("ui", WorldPpu);
+        UiSprites.AddTo(ui);
+        IconSprites.AddTo(ui);
+
+        var loading = new SpriteSheet("loading", ScreenPpu);
+        LoadingSprites.AddTo(loading, bold);
+
+        return [terrain, ui, loading];
+    }
+}
