@@ -31,6 +31,7 @@ internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
     readonly InputReader input = new();
     readonly DrawList drawList = new();
     readonly FrameStats stats = new();
+    readonly bool startFullscreen;
     DrawListRenderer? renderer;
     TextDrawer? text;
     WindowPrefs windowed;
@@ -68,11 +69,8 @@ internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
         Window.Title = "Homestead";
         Window.ClientSizeChanged += OnClientSizeChanged;
         engine.SceneLoaded += scene => farmLoaded |= scene.BuildIndex == HomesteadGame.FarmScene;
-        if (start.Fullscreen) Exiting += (_, _) => { };
         startFullscreen = start.Fullscreen;
     }
-
-    readonly bool startFullscreen;
 
     /// <summary>Asks the loop to close in order at its next frame; safe from a signal handler's thread.</summary>
     public void RequestStop() => stopAsked = true;
@@ -113,12 +111,16 @@ internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
         if (engine.QuitRequested) CloseAndExit("the game quit");
     }
 
-    protected override void Draw(XnaGameTime gameTime)
+    protected override bool BeginDraw()
     {
-        if (closing || renderer == null) return;
         var bounds = Window.ClientBounds;
         // minimised: nothing to see, and a 0×0 back buffer is no place to draw
-        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        return !closing && renderer != null && bounds.Width > 0 && bounds.Height > 0 && base.BeginDraw();
+    }
+
+    protected override void Draw(XnaGameTime gameTime)
+    {
+        if (renderer == null) return;
         var started = Stopwatch.GetTimestamp();
         engine.Draw(drawList);
         var last = options.Frames is { } n && framesDrawn + 1 >= n;

@@ -82,7 +82,7 @@ public static class Generator
         foreach (var page in sheets.SelectMany(AtlasPacker.Pack))
         {
             AtlasWriter.Write(page, folder);
-            Console.WriteLine($"sprites/{page.Name}.png  {page.Width}x{page.Height}  {page.Placements.Count} sprites");
+            Console.WriteLine(FormattableString.Invariant($"sprites/{page.Name}.png  {page.Width}x{page.Height}  {page.Placements.Count} sprites"));
         }
     }
 
@@ -94,7 +94,9 @@ public static class Generator
         {
             var clip = bank.Render(sound);
             WavWriter.Write(Path.Combine(folder, sound.Name + ".wav"), clip);
-            Console.WriteLine($"audio/{sound.Name}.wav  {clip.Seconds:0.00} s  {clip.Rate} Hz");
+            var peak = Loudness.Decibels(Loudness.Peak(clip.Samples));
+            Console.WriteLine(FormattableString.Invariant(
+                $"audio/{sound.Name}.wav  {clip.Seconds:0.00} s  {clip.Rate} Hz  peak {peak:0.0} dBFS"));
         }
     }
 

@@ -9,7 +9,7 @@ namespace Homestead.Desktop.Audio;
 /// instances that finished go back to their clip for the next play. At most <see cref="MaxVoices"/>
 /// sound at once; past that the oldest one-shot gives way.
 /// </summary>
-internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
+internal sealed class MonoGameAudioBackend : IAudioBackend
 {
     public const int MaxVoices = 32;
 
@@ -98,11 +98,5 @@ internal sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
             return true;
         }
         return false;
-    }
-
-    public void Dispose()
-    {
-        foreach (var v in playing) v.Stop();
-        playing.Clear();
     }
 }

@@ -21,7 +21,7 @@ internal sealed class InputReader
         snapshot.Clear();
         var mouse = Mouse.GetState();
         snapshot.MousePosition = new Vector2(mouse.X, height - mouse.Y);
-        snapshot.MouseInWindow = windowActive && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < width && mouse.Y < height;
+        snapshot.MouseInWindow = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < width && mouse.Y < height;
         snapshot.MouseLeft = mouse.LeftButton == ButtonState.Pressed;
         snapshot.WheelNotches = wheel.Take(mouse.ScrollWheelValue);
         if (!windowActive) wheel.ClearRemainder();

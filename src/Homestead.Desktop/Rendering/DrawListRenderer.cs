@@ -39,8 +39,10 @@ internal sealed class DrawListRenderer : IDisposable
         var viewport = device.Viewport;
         width = viewport.Width;
         height = viewport.Height;
-        device.Clear(Colors.Opaque(list.Background));
         clip = new Rectangle(0, 0, width, height);
+        // GL clears only inside the scissor rect, which the last frame may have left small
+        device.ScissorRectangle = clip;
+        device.Clear(Colors.Opaque(list.Background));
         Begin();
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(list.Sprites)) DrawSprite(list, in item);
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(list.Texts)) DrawWorldText(list, in item);

@@ -84,7 +84,13 @@ public sealed class MainCamera : Component
     {
         if (camLock)
         {
-            if (Input.TouchCount == 1 && Input.GetTouch(0).Phase == TouchPhase.Began) PointerTest(Input.GetTouch(0).Position);
+            if (Input.TouchCount == 1 && Input.GetTouch(0).Phase == TouchPhase.Began)
+            {
+                // a touch that begins under the lock has no start point once the lock is gone
+                oldTouchPositions[0] = null;
+                oldTouchPositions[1] = null;
+                PointerTest(Input.GetTouch(0).Position);
+            }
             if (Input.GetMouseButtonDown()) PointerTest(Input.MousePosition);
         }
         else
@@ -204,7 +210,11 @@ public sealed class MainCamera : Component
         var to = posend - p;
         var dist = to.Length();
         Owner.Position = dist <= step || dist == 0 ? posend : p + to / dist * step;
-        if (Vector3.DistanceSquared(Owner.Position, posend) < 1e-10f) move = false;
+        if (Vector3.DistanceSquared(Owner.Position, posend) < 1e-10f)
+        {
+            Owner.Position = posend;
+            move = false;
+        }
     }
 
     void PointerTest(Vector2 screen)

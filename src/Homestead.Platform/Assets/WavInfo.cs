@@ -7,14 +7,16 @@ public static class WavInfo
     {
         using var f = File.OpenRead(path);
         using var r = new BinaryReader(f);
-        if (f.Length < 44 || new string(r.ReadChars(4)) != "RIFF") throw new AssetException($"{Path.GetFileName(path)}: not a WAV file");
+        if (f.Length < 44 || Id(r) != "RIFF") throw new AssetException($"{Path.GetFileName(path)}: not a WAV file");
         r.ReadInt32();
-        if (new string(r.ReadChars(4)) != "WAVE") throw new AssetException($"{Path.GetFileName(path)}: not a WAV file");
+        if (Id(r) != "WAVE") throw new AssetException($"{Path.GetFileName(path)}: not a WAV file");
         int channels = 0, rate = 0, bits = 0;
         while (f.Position + 8 <= f.Length)
         {
-            var id = new string(r.ReadChars(4));
+            var id = Id(r);
             var size = r.ReadInt32();
+            // a damaged, negative size would point back into the file and read it for ever
+            if (size < 0) break;
             if (id == "fmt ")
             {
                 r.ReadInt16();
@@ -34,4 +36,7 @@ public static class WavInfo
         }
         throw new AssetException($"{Path.GetFileName(path)}: WAV file without format or data");
     }
+
+    // chunk ids are four raw bytes; decoding them as text could swallow the bytes that follow
+    static string Id(BinaryReader r) => System.Text.Encoding.Latin1.GetString(r.ReadBytes(4));
 }

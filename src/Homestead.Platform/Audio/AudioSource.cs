@@ -6,7 +6,7 @@ namespace Homestead.Platform.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    readonly List<IAudioVoice> oneShots = new();
+    readonly List<(IAudioVoice voice, float scale)> oneShots = new();
     IAudioVoice? main;
     bool mute;
     float volume = 1;
@@ -55,16 +55,16 @@ public sealed class AudioSource : Component
     /// <summary>Plays a clip once on top of whatever this player is playing.</summary>
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
-        oneShots.RemoveAll(static v => !v.IsPlaying);
+        oneShots.RemoveAll(static s => !s.voice.IsPlaying);
         var v = Backend.Play(clip, mute ? 0 : volume * volumeScale, false);
-        if (v != null) oneShots.Add(v);
+        if (v != null) oneShots.Add((v, volumeScale));
     }
 
     void Apply()
     {
         var v = mute ? 0 : volume;
         if (main != null) main.Volume = v;
-        foreach (var s in oneShots) s.Volume = v;
+        foreach (var (voice, scale) in oneShots) voice.Volume = v * scale;
     }
 
     protected internal override void OnActivate()
@@ -79,7 +79,7 @@ public sealed class AudioSource : Component
     void StopEverything()
     {
         Stop();
-        foreach (var s in oneShots) s.Stop();
+        foreach (var (voice, _) in oneShots) voice.Stop();
         oneShots.Clear();
     }
 }

@@ -13,6 +13,7 @@ public sealed class InputState
     readonly List<Touch> touches = new();
     readonly Dictionary<int, Vector2> lastTouchPositions = new();
     readonly List<int> scratchIds = new();
+    int? primaryFinger;
 
     public int TouchCount => touches.Count;
     public Touch GetTouch(int index) => touches[index];
@@ -27,7 +28,7 @@ public sealed class InputState
     public bool GetKey(Key k) => current.KeysDown.Contains(k);
     public bool GetKeyDown(Key k) => current.KeysDown.Contains(k) && !previous.KeysDown.Contains(k);
 
-    /// <summary>The primary pointer: the first touch when there is one, otherwise the mouse.</summary>
+    /// <summary>The primary pointer: the first finger down while there are touches, otherwise the mouse.</summary>
     public PointerState Pointer { get; private set; }
 
     /// <summary>Takes the host's reading for a new frame.</summary>
@@ -69,11 +70,18 @@ public sealed class InputState
         var prev = Pointer;
         bool down;
         Vector2 pos;
-        if (touches.Count > 0)
+        var lead = LeadTouch();
+        if (lead is { } t)
         {
-            var t = touches[0];
             pos = t.Position;
             down = t.Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
+            if (!down) primaryFinger = null;
+        }
+        else if (touches.Count > 0)
+        {
+            // fingers left over from a gesture whose first finger lifted: the pointer stays up where it was
+            pos = prev.Position;
+            down = false;
         }
         else
         {
@@ -81,6 +89,28 @@ public sealed class InputState
             down = current.MouseLeft;
         }
         Pointer = new PointerState(pos, pos - prev.Position, down, down && !prev.Down, !down && prev.Down);
+    }
+
+    /// <summary>
+    /// The finger that leads the pointer: the first one down, until it lifts. Another finger never takes
+    /// over mid-gesture (the pointer would jump and never be released); a new gesture starts when all lifted.
+    /// </summary>
+    Touch? LeadTouch()
+    {
+        var anyHeld = false;
+        foreach (var t in touches)
+        {
+            if (t.FingerId == primaryFinger) return t;
+            if (t.Phase is TouchPhase.Moved or TouchPhase.Stationary) anyHeld = true;
+        }
+        if (primaryFinger != null || anyHeld) return null;
+        foreach (var t in touches)
+            if (t.Phase == TouchPhase.Began)
+            {
+                primaryFinger = t.FingerId;
+                return t;
+            }
+        return null;
     }
 }
 

@@ -184,7 +184,7 @@ public sealed class SceneObject
         if (component.Owner != null) throw new InvalidOperationException("a component belongs to one object");
         component.Owner = this;
         components.Add(component);
-        if (component is ITriggerHandler) HasTriggerHandler = true;
+        if (component is ITriggerHandler or ITriggerExitHandler) HasTriggerHandler = true;
         if (component is IPointerPressHandler or IPointerReleaseHandler or IPointerTapHandler) HasPointerHandler = true;
         Scene?.OnComponentAdded(this, component);
         return component;

@@ -49,6 +49,7 @@ public sealed class UiSystem
         targets.Clear();
         var cam = scene.MainCamera;
         var screen = engine.Screen;
+        SortBySortOrder(scene.Canvases);
         foreach (var canvas in scene.Canvases)
         {
             if (!canvas.IsActiveAndEnabled) continue;
@@ -61,6 +62,19 @@ public sealed class UiSystem
     }
 
     static Vector2 Xy(Vector3 v) => new(v.X, v.Y);
+
+    /// <summary>A sort order may change after its canvas joined the scene; an insertion sort keeps ties in
+    /// joining order and costs nothing when the list is already sorted.</summary>
+    static void SortBySortOrder(List<Canvas> canvases)
+    {
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            var j = i - 1;
+            for (; j >= 0 && canvases[j].SortOrder > c.SortOrder; j--) canvases[j + 1] = canvases[j];
+            canvases[j + 1] = c;
+        }
+    }
 
     void LayoutNode(SceneObject o, Vector2 parentMin, Vector2 parentSize, Vector2 parentScale, Camera? cam,
         DrawList? draw, bool clipped, Vector4 clip, bool isCanvas)

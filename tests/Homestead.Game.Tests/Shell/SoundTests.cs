@@ -41,7 +41,8 @@ public class SoundTests
         Assert.Equal("icon_sound_off", button.Sprite!.Name);
         Assert.False(Audible(farm, ShellBuilder.MusicClip));
 
-        // the choice is in the file at the end of the frame that made it
+        // the choice reaches the file within a tenth of a second (flushes are at most ten a second)
+        farm.Seconds(0.1f);
         using var db = new SqliteConnection($"Data Source={Path.Combine(farm.DataDir, "save.db")};Mode=ReadOnly;Pooling=False");
         db.Open();
         using var cmd = db.CreateCommand();

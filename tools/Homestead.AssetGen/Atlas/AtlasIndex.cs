@@ -8,17 +8,15 @@ public sealed record AtlasIndex(
     [property: JsonPropertyName("texture")] string Texture,
     [property: JsonPropertyName("sprites")] IReadOnlyList<AtlasIndexEntry> Sprites)
 {
-    private static readonly JsonSerializerOptions Options = new()
+    private static readonly JsonSerializerOptions Compact = new()
     {
-        WriteIndented = true,
-        IndentSize = 2,
-        NewLine = "\n",
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
     };
 
     public static AtlasIndex From(AtlasPage page)
     {
         var entries = page.Placements
+            .OrderBy(p => p.Sprite.Name, StringComparer.Ordinal)
             .Select(p => new AtlasIndexEntry(
                 p.Sprite.Name, p.X, p.Y, p.Sprite.Width, p.Sprite.Height,
                 Fraction(p.Sprite.PivotX), Fraction(p.Sprite.PivotY), p.Sprite.Ppu,
@@ -27,7 +25,12 @@ public sealed record AtlasIndex(
         return new AtlasIndex(page.Name + ".png", entries);
     }
 
-    public string ToJson() => JsonSerializer.Serialize(this, Options) + "\n";
+    /// <summary>One sprite per line, sorted by name, so a regenerated index diffs cleanly.</summary>
+    public string ToJson()
+    {
+        var sprites = string.Join(",\n    ", Sprites.Select(s => JsonSerializer.Serialize(s, Compact)));
+        return $"{{\n  \"texture\": {JsonSerializer.Serialize(Texture)},\n  \"sprites\": [\n    {sprites}\n  ]\n}}\n";
+    }
 
     // Pivots are given as floats; rounding keeps 0.35f from printing as 0.3499999940395355.
     private static double Fraction(float value) => Math.Round(value, 4);

@@ -1,28 +1,15 @@
 namespace Homestead.AssetGen.Audio;
 
 /// <summary>
-/// Oscillator shapes by phase (in cycles, [0, 1)). The saw and square use polyBLEP corrections so
-/// high voices do not alias into harsh whistles.
+/// Oscillator shapes by phase (in cycles, [0, 1)). The saw uses a polyBLEP correction so high
+/// voices do not alias into harsh whistles.
 /// </summary>
 public static class Osc
 {
     public static double Sine(double phase) => Math.Sin(phase * 2 * Math.PI);
 
-    public static double Triangle(double phase) => 1 - 4 * Math.Abs(phase - Math.Floor(phase + 0.5));
-
     /// <param name="step">phase increment per sample (frequency / rate).</param>
     public static double Saw(double phase, double step) => 2 * phase - 1 - Blep(phase, step);
-
-    public static double Square(double phase, double step, double width = 0.5)
-    {
-        var a = phase < width ? 1.0 : -1.0;
-        var shifted = phase - width;
-        if (shifted < 0)
-        {
-            shifted += 1;
-        }
-        return a + Blep(phase, step) - Blep(shifted, step);
-    }
 
     private static double Blep(double t, double dt)
     {

@@ -7,7 +7,6 @@ public readonly record struct Vowel(double F1, double F2, double F3)
     public static readonly Vowel Oh = new(450, 850, 2400);
     public static readonly Vowel Ah = new(750, 1200, 2500);
     public static readonly Vowel Eh = new(550, 1750, 2500);
-    public static readonly Vowel Ee = new(300, 2200, 2900);
     /// <summary>Closed lips: a hummed, nasal colour for "m" and "n" onsets.</summary>
     public static readonly Vowel Hum = new(250, 1100, 2200);
 

@@ -17,7 +17,7 @@ public static class Foliage
         canvas.Save();
         canvas.ClipPath(blob, antialias: true);
         var rng = new Rng(seed * 31 + 7);
-        var clumps = 5 + lobes / 2;
+        var clumps = 4 + lobes / 3;
         for (var i = 0; i < clumps; i++)
         {
             var angle = rng.Range(0f, MathF.Tau);
@@ -31,12 +31,12 @@ public static class Foliage
             {
                 p.AddArc(new SKRect(x - r, y - r, x + r, y + r), 20, 140);
             });
-            Draw.Line(canvas, arc, Palette.Alpha(Palette.Darker(leaf, 0.22f), 0.55f), 3f);
+            Draw.Line(canvas, arc, Palette.Alpha(Palette.Darker(leaf, 0.25f), 0.3f + (1 - lit) * 0.3f), 3f);
             using var clump = Shapes.Circle(x - r * 0.1f, y - r * 0.15f, r * 0.8f);
-            Draw.Solid(canvas, clump, Palette.Alpha(Palette.Lighter(leaf, 0.16f), 0.2f + lit * 0.35f));
+            Draw.Solid(canvas, clump, Palette.Alpha(Palette.Lighter(leaf, 0.14f), 0.1f + lit * 0.35f));
         }
         canvas.Restore();
-        Draw.Gloss(canvas, blob, cx - rx * 0.35f, cy - ry * 0.45f, rx * 0.38f, ry * 0.26f, 0.28f);
+        Draw.Gloss(canvas, blob, cx - rx * 0.35f, cy - ry * 0.45f, rx * 0.38f, ry * 0.26f, 0.2f);
         if (outline > 0)
         {
             Draw.Line(canvas, blob, Palette.Outline(leaf), outline);

@@ -38,6 +38,9 @@ public readonly record struct Noise(double PeriodX, double PeriodY, int CellsX, 
         return Lerp(top, bottom, fy);
     }
 
+    /// <summary>Per-pixel grain in [0, 1]: a hash of the pixel, so it tiles with any period that is a whole number of pixels.</summary>
+    public static double Grain(int x, int y, int period, uint seed) => Lattice(Wrap(x, period), Wrap(y, period), seed);
+
     private static double Lattice(int x, int y, uint seed)
     {
         var h = (uint)x * 0x8DA6B343u ^ (uint)y * 0xD8163841u ^ seed * 0xCB1AB31Fu;

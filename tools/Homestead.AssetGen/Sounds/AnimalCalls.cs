@@ -61,7 +61,7 @@ public static class AnimalCalls
         var gawk = new Voice(0.42,
             p => Env.Curve(p, (0, 560), (0.2, 640), (0.35, 880), (0.8, 820), (1, 620)),
             p => p < 0.3 ? Vowel.Ah.Scaled(1.3) : Vowel.Mix(Vowel.Ah, Vowel.Oh, (p - 0.3) / 0.7).Scaled(1.3),
-            p => Env.Hold(p, 1, 0.04, 0.3) * (p is > 0.26 and < 0.32 ? 0.4 : 1))
+            p => Env.Hold(p, 1, 0.04, 0.3) * (1 - 0.6 * Math.Exp(-Math.Pow((p - 0.29) / 0.03, 2))))
         { Brightness = 3800, Roughness = 0.012, Vibrato = 0.01, VibratoRate = 9 };
         s.Mix(gawk.Render(rate, rng), 0.6);
         return s.Data;

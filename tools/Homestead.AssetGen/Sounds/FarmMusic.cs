@@ -115,7 +115,7 @@ public static class FarmMusic
             for (var eighth = 0; eighth < 8; eighth++)
             {
                 var accent = eighth % 2 == 1 ? 1.0 : 0.55;
-                song.MixWrapped(Instruments.Shaker(rate, rng, accent * rng.Range(0.8, 1.0)), start + eighth * beat / 2, 0.09);
+                song.MixWrapped(Instruments.Shaker(rate, rng, accent * rng.Range(0.8, 1.0)), start + eighth * beat / 2, 0.07);
             }
         }
         if (!last)

@@ -48,11 +48,12 @@ public static class FenceSprites
         Draw.Outlined(canvas, lower, Palette.Darker(Palette.Wood, 0.08f));
         using var upper = Shapes.RoundRect(cx - 9, -20, cx + 5, 420, 4);
         Draw.Shaded(canvas, upper, Timber.Top, Draw.Outline, 0.1f, 0.08f);
-        foreach (var y in new[] { 100f, 300f })
+        foreach (var y in new[] { 150f, 350f })
         {
             Draw.GroundShadow(canvas, cx + 8, y + 2, 22, 10);
-            Timber.Post(canvas, cx, y, PostWidth, 64);
-            Timber.Nail(canvas, cx, y - 30);
+            Timber.Post(canvas, cx, y, PostWidth, 100);
+            Timber.Nail(canvas, cx, y - 72);
+            Timber.Nail(canvas, cx, y - 34);
         }
     }
 

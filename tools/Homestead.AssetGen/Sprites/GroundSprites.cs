@@ -29,13 +29,13 @@ public static class GroundSprites
     {
         var shared = Noise.Tiled(Tile, 3, 4, 1001);
         var own = Noise.Tiled(Tile, 3, 4, 1001 + seed);
-        var grain = Noise.Tiled(Tile, 40, 2, 1002);
+        var detail = Noise.Tiled(Tile, 24, 2, 1002);
         Pixels.Paint(canvas, Tile, Tile, (x, y) =>
         {
             double px = x + 0.5, py = y + 0.5;
             var inside = Ground.SmoothStep(0, 90, EdgeDistance(px, py));
             var t = shared.At(px, py) * (1 - inside * 0.85) + own.At(px, py) * inside * 0.85;
-            t = (t - 0.5) * 1.9 + 0.58 + (grain.At(px, py) - 0.5) * 0.22;
+            t = (t - 0.5) * 1.6 + 0.58 + (detail.At(px, py) - 0.5) * 0.18 + (Noise.Grain(x, y, Tile, 1003) - 0.5) * 0.06;
             return Ground.Ramp(t, Palette.GrassDark, Palette.Grass, Palette.GrassLight, Palette.Lighter(Palette.GrassLight, 0.12f));
         });
 
@@ -115,15 +115,14 @@ public static class GroundSprites
     private static void FarmSoil(SKCanvas canvas)
     {
         var broad = Noise.Tiled(Tile, 3, 4, 2001);
-        var grain = Noise.Tiled(Tile, 60, 2, 2002);
-        var specks = Noise.Tiled(Tile, 130, 1, 2003);
+        var detail = Noise.Tiled(Tile, 30, 2, 2002);
         Pixels.Paint(canvas, Tile, Tile, (x, y) =>
         {
             double px = x + 0.5, py = y + 0.5;
-            var t = (broad.At(px, py) - 0.5) * 1.6 + 0.55 + (grain.At(px, py) - 0.5) * 0.3;
+            var t = (broad.At(px, py) - 0.5) * 0.8 + 0.62 + (detail.At(px, py) - 0.5) * 0.3;
             var color = Ground.Ramp(t, Palette.Soil, Palette.Wood, Palette.SoilLight, Palette.Lighter(Palette.SoilLight, 0.15f));
-            var s = specks.At(px, py);
-            return s > 0.8 ? Palette.Darker(color, 0.12f) : s < 0.16 ? Palette.Lighter(color, 0.12f) : color;
+            var g = Noise.Grain(x, y, Tile, 2003);
+            return g > 0.93 ? Palette.Darker(color, 0.1f) : g < 0.05 ? Palette.Lighter(color, 0.1f) : color;
         });
 
         var rng = new Rng(2100);

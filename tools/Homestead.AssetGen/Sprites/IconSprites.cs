@@ -104,10 +104,7 @@ public static class IconSprites
     {
         using var face = Shapes.Ellipse(cx, top, rx, ry);
         using var under = Shapes.Ellipse(cx, top + thick, rx, ry);
-        using var side = Shapes.Build(p =>
-        {
-            p.AddRect(new SKRect(cx - rx, top, cx + rx, top + thick));
-        });
+        using var side = Shapes.Rect(cx - rx, top, cx + rx, top + thick);
         return Shapes.Union(face, under, side);
     }
 

@@ -21,53 +21,50 @@ public static class LoadingSprites
     private static void Logo(SKCanvas canvas, SKTypeface bold)
     {
         const string word = "Homestead";
-        using var font = new SKFont(bold, 128) { Edging = SKFontEdging.Antialias, Subpixel = true };
-        var width = font.MeasureText(word);
-        var x = (640 - width) / 2 - 10;
-        const float baseline = 160;
-        using var text = font.GetTextPath(word, new SKPoint(x, baseline));
+        const float fit = 540;
+        using var probe = new SKFont(bold, 100);
+        using var font = new SKFont(bold, 100 * fit / probe.MeasureText(word))
+        {
+            Edging = SKFontEdging.Antialias,
+            Subpixel = true,
+        };
+        using var raw = font.GetTextPath(word, SKPoint.Empty);
+        var box = raw.Bounds;
+        // Centre the word across the sprite, a little low to leave the ornaments room above it.
+        using var text = new SKPath(raw);
+        text.Transform(SKMatrix.CreateTranslation(320 - box.MidX, 118 - box.MidY));
+        var b = text.Bounds;
 
-        Sun(canvas, 584, 58, 30);
-        Sprout(canvas, 552, 72);
+        Sprout(canvas, b.Left + 22, b.Top + 4, 1);
+        Sprout(canvas, b.Right - 20, b.Top + 4, -1);
 
         Draw.DropShadow(canvas, text, 0, 6, 4, 0.35f);
         using var outer = Draw.Stroke(Palette.Text, 20);
         canvas.DrawPath(text, outer);
         using var inner = Draw.Stroke(Palette.Cream, 9);
         canvas.DrawPath(text, inner);
-        var b = text.Bounds;
         using var shader = Draw.Vertical(b.Top, b.Bottom, LogoFillTop, Palette.Gold, LogoFillBottom);
         using var fill = new SKPaint { Shader = shader, IsAntialias = true };
         canvas.DrawPath(text, fill);
         canvas.Save();
         canvas.ClipPath(text, antialias: true);
-        using var shine = Shapes.Build(p =>
-        {
-            p.AddRect(new SKRect(0, b.Top, 640, b.Top + b.Height * 0.32f));
-        });
+        using var shine = Shapes.Rect(0, b.Top, 640, b.Top + b.Height * 0.32f);
         Draw.Solid(canvas, shine, Palette.Alpha(Palette.White, 0.3f));
         canvas.Restore();
     }
 
-    private static void Sun(SKCanvas canvas, float cx, float cy, float r)
-    {
-        using var rays = Shapes.Star(cx, cy, r * 1.55f, r * 1.1f, 10, 4);
-        Draw.Outlined(canvas, rays, Palette.Lighter(Palette.Gold, 0.25f), 3f);
-        using var disc = Shapes.Circle(cx, cy, r);
-        Draw.Shaded(canvas, disc, Palette.Gold, 3f, 0.35f, 0.1f);
-    }
-
-    private static void Sprout(SKCanvas canvas, float x, float ground)
+    /// <summary>A two-leaf seedling growing out of a letter; <paramref name="lean"/> mirrors it.</summary>
+    private static void Sprout(SKCanvas canvas, float x, float ground, int lean)
     {
         using var stem = Shapes.Build(p =>
         {
             p.MoveTo(x, ground + 18);
-            p.QuadTo(x - 2, ground - 2, x + 4, ground - 18);
+            p.QuadTo(x - 2 * lean, ground - 2, x + 4 * lean, ground - 18);
         });
         Draw.Line(canvas, stem, Palette.Outline(Palette.Forest), 9);
         Draw.Line(canvas, stem, Palette.Forest, 5);
-        Leaf(canvas, x + 2, ground - 12, -1, Palette.GrassLight);
-        Leaf(canvas, x + 4, ground - 16, 1, Palette.Grass);
+        Leaf(canvas, x + 2 * lean, ground - 12, -lean, Palette.GrassLight);
+        Leaf(canvas, x + 4 * lean, ground - 16, lean, Palette.Grass);
     }
 
     private static void Leaf(SKCanvas canvas, float x, float y, int side, SKColor color)

@@ -15,7 +15,7 @@ public static class PathSprites
     private const double HalfWidth = 58;
 
     private static readonly Noise Dirt = Noise.Tiled(Unit, 3, 4, 3001);
-    private static readonly Noise Grain = Noise.Tiled(Unit, 40, 2, 3002);
+    private static readonly Noise Detail = Noise.Tiled(Unit, 16, 2, 3002);
     private static readonly Noise EdgeA = new(Unit, 1, 3, 1, 3, 3003);
     private static readonly Noise EdgeB = new(Unit, 1, 3, 1, 3, 3004);
 
@@ -54,8 +54,10 @@ public static class PathSprites
         {
             double px = x + 0.5, py = y + 0.5;
             var s = distance(px, py);
-            var t = (Dirt.At(px, py) - 0.5) * 1.5 + 0.55 + (Grain.At(px, py) - 0.5) * 0.35;
+            var t = (Dirt.At(px, py) - 0.5) * 1.3 + 0.55 + (Detail.At(px, py) - 0.5) * 0.3;
             var color = Ground.Ramp(t, Palette.Soil, Palette.Wood, Palette.SoilLight);
+            var g = Noise.Grain(x, y, Unit, 3005);
+            color = g > 0.94 ? Palette.Darker(color, 0.1f) : g < 0.05 ? Palette.Lighter(color, 0.1f) : color;
             color = Palette.Darker(color, (float)(0.14 * Ground.SmoothStep(-20, 0, s)));
             color = Palette.Mix(color, Palette.GrassDark, (float)Ground.SmoothStep(-3, 4, s));
             var alpha = 1 - Ground.SmoothStep(-1, 7, s);
@@ -63,9 +65,9 @@ public static class PathSprites
         });
 
         var rng = new Rng(3100 + seed);
-        Scatter(rng, w, h, 60 * w * h / (Unit * Unit), p => distance(p.X, p.Y) < -10, 8, (x, y) =>
+        Scatter(rng, w, h, 16 * w * h / (Unit * Unit), p => distance(p.X, p.Y) < -10, 8, (x, y) =>
         {
-            var rx = rng.Range(2.5f, 6f);
+            var rx = rng.Range(2.5f, 5.5f);
             Ground.Pebble(canvas, x, y, rx, rx * rng.Range(0.6f, 0.8f), Palette.Mix(Palette.Stone, Palette.SoilLight, rng.Range(0f, 0.5f)));
         });
         Scatter(rng, w, h, 90 * w * h / (Unit * Unit), p => Math.Abs(distance(p.X, p.Y) - 1) < 2.5, 18, (x, y) =>

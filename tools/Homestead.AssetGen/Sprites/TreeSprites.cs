@@ -13,8 +13,8 @@ public static class TreeSprites
 
     public static void AddTo(SpriteSheet sheet)
     {
-        sheet.Add("tree_round_a", 320, 400, 0.5f, 0f, c => RoundTree(c, Palette.Grass, 140, 122, 9, 51));
-        sheet.Add("tree_round_b", 320, 400, 0.5f, 0f, c => RoundTree(c, Palette.GrassDark, 124, 138, 11, 52));
+        sheet.Add("tree_round_a", 320, 400, 0.5f, 0f, c => RoundTree(c, Palette.Mix(Palette.GrassDark, Palette.Forest, 0.3f), 140, 122, 9, 51));
+        sheet.Add("tree_round_b", 320, 400, 0.5f, 0f, c => RoundTree(c, Palette.Forest, 124, 138, 11, 52));
         sheet.Add("pine_a", 240, 440, 0.5f, 0f, Pine);
         sheet.Add("forest_band", BandWidth, BandHeight, 0.5f, 0f, ForestBand);
     }
@@ -40,15 +40,9 @@ public static class TreeSprites
     private static void ForestBand(SKCanvas canvas)
     {
         // Deep shade behind the crowns so no gap between them shows the ground beyond.
-        using var back = Shapes.Build(p =>
-        {
-            p.AddRect(new SKRect(0, 0, BandWidth, 430));
-        });
+        using var back = Shapes.Rect(0, 0, BandWidth, 430);
         Draw.Gradient(canvas, back, Palette.Darker(Palette.ForestDark, 0.25f), Palette.Darker(Palette.ForestDark, 0.1f));
-        using var floor = Shapes.Build(p =>
-        {
-            p.AddRect(new SKRect(0, 420, BandWidth, 560));
-        });
+        using var floor = Shapes.Rect(0, 420, BandWidth, 560);
         Draw.Gradient(canvas, floor, Palette.Alpha(Palette.Darker(Palette.ForestDark, 0.1f), 1f), Palette.Alpha(Palette.ForestDark, 0f));
 
         var rows = new (int Count, float Y, float Rx, float Ry, SKColor Leaf, bool Trunks)[]

@@ -32,10 +32,7 @@ public static class Vista
 
     private static void Sky(SKCanvas canvas)
     {
-        using var sky = Shapes.Build(p =>
-        {
-            p.AddRect(new SKRect(0, 0, W, H));
-        });
+        using var sky = Shapes.Rect(0, 0, W, H);
         Draw.Gradient(canvas, sky, new SKColor(0x6C, 0xC2, 0xF2), Palette.Lighter(Palette.Cream, 0.2f));
         const float sx = 210, sy = 130;
         using var glow = SKShader.CreateRadialGradient(new SKPoint(sx, sy), 260,

@@ -10,8 +10,8 @@ public static class WildSprites
 {
     public static void AddTo(SpriteSheet sheet)
     {
-        sheet.Add("bush_a", 180, 130, 0.5f, 0f, c => Bush(c, Palette.Grass, 61, null));
-        sheet.Add("bush_b", 180, 130, 0.5f, 0f, c => Bush(c, Palette.GrassDark, 62, Palette.Red));
+        sheet.Add("bush_a", 180, 130, 0.5f, 0f, c => Bush(c, Palette.GrassDark, 61, null));
+        sheet.Add("bush_b", 180, 130, 0.5f, 0f, c => Bush(c, Palette.Forest, 62, Palette.Red));
         sheet.Add("flowers_a", 130, 100, 0.5f, 0f, c => Flowers(c, 71, Palette.FlowerPink, Palette.White));
         sheet.Add("flowers_b", 130, 100, 0.5f, 0f, c => Flowers(c, 72, Palette.FlowerYellow, Palette.FlowerPurple));
         sheet.Add("rock_small", 130, 100, 0.5f, 0f, Rock);

@@ -1,0 +1,119 @@
+using System.Runtime.InteropServices;
+using Homestead.Desktop.Audio;
+using Homestead.Desktop.Cli;
+using Homestead.Desktop.Logging;
+using Homestead.Game;
+using Homestead.Game.Content;
+using Homestead.Platform;
+using Homestead.Platform.Assets;
+using Homestead.Platform.Clock;
+using Homestead.Platform.Store;
+using Microsoft.Extensions.Logging;
+
+namespace Homestead.Desktop.Hosting;
+
+/// <summary>One run of the game: data folder, log, save, engine, window, and the exit code it ends with.</summary>
+internal static class HostRun
+{
+    public const int Ok = 0;
+    public const int Crashed = 1;
+    public const int BadContent = 2;
+    public const int SaveInUse = 3;
+
+    public static int Run(HostOptions options, DateTime processStart)
+    {
+        string dataDir;
+        try
+        {
+            dataDir = DataFolder.ForThisMachine(options.DataDirectory);
+            DataFolder.Ensure(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"homestead: cannot use the data folder: {e.Message}");
+            return Crashed;
+        }
+
+        var file = new FileLoggerProvider();
+        using var factory = LoggerFactory.Create(b => b
+            .SetMinimumLevel(LogLevel.Information)
+            .AddSimpleConsole(o =>
+            {
+                o.SingleLine = true;
+                o.TimestampFormat = "HH:mm:ss ";
+            })
+            .AddProvider(file));
+        var log = factory.CreateLogger("Homestead.Desktop");
+        log.LogInformation("{Version} starting in {DataDir}: {Options}", CommandLine.VersionText, dataDir, options);
+
+        var clock = new RunningClock(options.Now);
+        SaveStore? save = null;
+        OrderlyClose? close = null;
+        try
+        {
+            try
+            {
+                save = SaveStore.Open(dataDir, factory.CreateLogger("Homestead.Save"), () => clock.Now);
+            }
+            catch (SaveLockedException e)
+            {
+                // the folder is another game's: its log file stays untouched
+                Console.Error.WriteLine(e.Message);
+                return SaveInUse;
+            }
+            file.Open(dataDir);
+            close = new OrderlyClose(save, log);
+
+            var services = new EngineServices
+            {
+                Prefs = save.Prefs,
+                Clock = clock,
+                Language = options.Language is { } lang ? new DeviceLanguage(lang) : DeviceLanguage.FromSystem(),
+                Assets = AssetLibrary.Load(Path.Combine(AppContext.BaseDirectory, "assets")),
+                LoggerFactory = factory,
+            };
+            services.Set(new HostSettings(options.Offline));
+            if (save.RecoveryNotice is { } notice) services.Set(new SaveRecoveryNotice(notice));
+            Engine? engine = null;
+            services.AudioBackend = MonoGameAudioBackend.Create(log, () => engine?.Time.UnscaledTime ?? 0);
+            log.LogInformation("language {Lang}, clock starts at {Now:s}", services.Language.Code, clock.Now);
+
+            engine = HomesteadGame.Create(services, Path.Combine(AppContext.BaseDirectory, "content"));
+            close.Engine = engine;
+            using var window = new HomesteadWindow(engine, save, close, options, log, processStart);
+            using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => Stop(ctx, window));
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => Stop(ctx, window));
+            window.Run();
+            close.Run();
+            return Ok;
+        }
+        catch (Exception e) when (e is ContentException or AssetException)
+        {
+            log.LogError("bad content: {Message}", e.Message);
+            Console.Error.WriteLine(e.Message);
+            return BadContent;
+        }
+        catch (Exception e)
+        {
+            log.LogCritical(e, "crashed");
+            var where = file.Path ?? Path.Combine(dataDir, FileLoggerProvider.FileName);
+            Console.Error.WriteLine($"homestead: crashed: {e.GetType().Name}: {OneLine(e.Message)} (details in {where})");
+            return Crashed;
+        }
+        finally
+        {
+            if (close != null) close.Run();
+            else save?.Dispose();
+            file.Dispose();
+        }
+    }
+
+    // the loop closes in order at its next frame; ending the process here would skip the last save
+    static void Stop(PosixSignalContext context, HomesteadWindow window)
+    {
+        context.Cancel = true;
+        window.RequestStop();
+    }
+
+    static string OneLine(string s) => s.ReplaceLineEndings(" ");
+}
