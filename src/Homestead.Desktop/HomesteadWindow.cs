@@ -20,6 +20,8 @@ namespace Homestead.Desktop;
 /// </summary>
 internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
 {
+    public const int MaxFramesPerSecond = 120;
+
     readonly GraphicsDeviceManager graphics;
     readonly Engine engine;
     readonly SaveStore save;
@@ -31,6 +33,7 @@ internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
     readonly InputReader input = new();
     readonly DrawList drawList = new();
     readonly FrameStats stats = new();
+    readonly FrameLimiter limiter = new(MaxFramesPerSecond);
     readonly bool startFullscreen;
     DrawListRenderer? renderer;
     TextDrawer? text;
@@ -99,7 +102,8 @@ internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
         }
         var started = Stopwatch.GetTimestamp();
         var (w, h) = BackBufferSize();
-        var snapshot = input.Read(w, h, IsActive);
+        var bounds = Window.ClientBounds;
+        var snapshot = input.Read(w, h, IsActive, (bounds.X, bounds.Y));
         if (input.F11Down && !f11WasDown) SetFullscreen(!graphics.IsFullScreen);
         f11WasDown = input.F11Down;
 
@@ -134,6 +138,7 @@ internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
             log.LogInformation("first farm frame {Ms:F0} ms after process start", (DateTime.Now - processStart).TotalMilliseconds);
         }
         base.Draw(gameTime);
+        limiter.Wait();
         if (last) CloseAndExit($"{framesDrawn} frames drawn");
     }
 

@@ -7,6 +7,8 @@ namespace Homestead.Platform.Tests;
 
 public class ColliderTests
 {
+    static readonly Atlas Art = new("farm", "farm.png");
+
     // A box 2×1 offset by (1, 0) on an object at (10, 0) scaled (2, 1) by its parent: it spans x 10..14, y -0.5..0.5.
     [Theory]
     [InlineData(12f, 0f, true)]
@@ -125,10 +127,31 @@ public class ColliderTests
         Assert.Null(probe.ProbePoint(new Vector2(3, 3)));
     }
 
+    [Fact]
+    public void On_equal_draw_orders_the_probe_picks_what_is_drawn_on_top()
+    {
+        var f = new EngineFixture();
+        f.Load(s =>
+        {
+            var ground = s.Create("Ground");
+            var buildings = s.Create("Buildings");
+            // built out of tree order: the barn's collider joins first, yet the barn is drawn over the field
+            Tile(s, "Barn", 0).SetParent(buildings);
+            Tile(s, "Field", 0).SetParent(ground);
+        });
+        var list = new DrawList();
+        f.Engine.Draw(list);
+
+        Assert.Equal(["Field", "Barn"], list.Sprites.Select(i => i.Sprite!.Name));
+        Assert.Equal("Barn", f.Engine.Physics.ProbePoint(Vector2.Zero)?.Owner.Name);
+    }
+
     static SceneObject Tile(Scene s, string name, int order)
     {
         var o = s.Create(name);
-        o.AddComponent<SpriteRenderer>().DrawOrder = order;
+        var r = o.AddComponent<SpriteRenderer>();
+        r.Sprite = new Sprite(name, Art, 0, 0, 100, 100, new Vector2(0.5f), 100);
+        r.DrawOrder = order;
         o.AddComponent<BoxCollider2D>();
         return o;
     }

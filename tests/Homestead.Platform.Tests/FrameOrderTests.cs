@@ -52,6 +52,26 @@ public class FrameOrderTests
         Assert.Throws<InvalidOperationException>(() => f.Step());
     }
 
+    [Fact]
+    public void A_stalled_frame_moves_scene_time_by_at_most_the_cap_and_a_load_restarts_it()
+    {
+        var f = new EngineFixture();
+        f.Load(s => s.Create("Farm"), s => s.Create("Loading"));
+        var time = f.Engine.Time;
+
+        f.Engine.Tick(0.1f);
+        f.Engine.Tick(3f);
+        f.Engine.Tick(-1f);
+
+        Assert.Equal(0.1f + GameTime.MaxDeltaTime, time.SceneTime, 1e-5f);
+        Assert.Equal(3.1, time.UnscaledTime, 1e-5);
+        Assert.Equal(0f, time.DeltaTime);
+        Assert.Equal(3, time.FrameCount);
+        f.Engine.LoadScene(1);
+        Assert.Equal(0f, time.SceneTime);
+        Assert.Equal(3.1, time.UnscaledTime, 1e-5);
+    }
+
     static IEnumerator<Wait?> Loop(Probe p)
     {
         while (true)

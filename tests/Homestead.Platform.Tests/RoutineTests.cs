@@ -92,7 +92,8 @@ public class RoutineTests
         var p = Runner(f);
         var stopped = p.StartRoutine(Steps(p, "stopped", 100));
         var finished = p.StartRoutine(Steps(p, "finished", 1));
-        var selfStopping = p.StartRoutine(StopsItself(p));
+        RoutineHandle? selfStopping = null;
+        selfStopping = p.StartRoutine(StopsItself(p, () => selfStopping!));
         f.Step();
         p.StopRoutine(stopped);
         f.Step(2);
@@ -106,7 +107,7 @@ public class RoutineTests
 
         Assert.False(stopped.IsRunning);
         Assert.False(finished.IsRunning);
-        Assert.False(selfStopping.IsRunning);
+        Assert.False(selfStopping!.IsRunning);
         Assert.True(later.IsRunning);
         Assert.Equal(["later 0 @3", "later 1 @4", "later 2 @5"], f.TakeLog());
     }
@@ -245,10 +246,10 @@ public class RoutineTests
         p.Write($"{name} @{p.Time.FrameCount}");
     }
 
-    static IEnumerator<Wait?> StopsItself(Probe p)
+    static IEnumerator<Wait?> StopsItself(Probe p, Func<RoutineHandle> self)
     {
         yield return null;
-        p.StopAllRoutines();
+        p.StopRoutine(self());
         yield return null;
         p.Write("still running after stopping itself");
     }

@@ -40,6 +40,13 @@ public class UiDispatchTests
         f.Scene.Find("Front")!.SetActive(false);
         f.Step();
         Assert.Equal("Back", Hit(640, 360));
+
+        // a panel hidden by scaling it to nothing must not take the pointer at its very centre
+        var front = f.Scene.FindIncludingInactive("Front")!;
+        front.SetActive(true);
+        front.LocalScale = Vector3.Zero;
+        f.Step();
+        Assert.Equal("Back", Hit(640, 360));
     }
 
     [Fact]

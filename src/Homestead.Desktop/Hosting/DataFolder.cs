@@ -1,7 +1,5 @@
 namespace Homestead.Desktop.Hosting;
 
-public enum HostOs { Linux, Windows, MacOS }
-
 /// <summary>Where the save, the log and the window settings live.</summary>
 internal static class DataFolder
 {

@@ -10,18 +10,30 @@ internal sealed class InputReader
 {
     readonly InputSnapshot snapshot = new();
     readonly WheelAccumulator wheel = new();
+    readonly GlobalPointer? global = GlobalPointer.TryLoad();
 
     public InputSnapshot Snapshot => snapshot;
 
     /// <summary>True while F11 is held; the host uses it, the game may see it too.</summary>
     public bool F11Down { get; private set; }
 
-    public InputSnapshot Read(int width, int height, bool windowActive)
+    /// <param name="clientOrigin">Where the window's drawing area starts on the desktop.</param>
+    public InputSnapshot Read(int width, int height, bool windowActive, (int x, int y) clientOrigin)
     {
         snapshot.Clear();
         var mouse = Mouse.GetState();
-        snapshot.MousePosition = new Vector2(mouse.X, height - mouse.Y);
-        snapshot.MouseInWindow = mouse.X >= 0 && mouse.Y >= 0 && mouse.X < width && mouse.Y < height;
+        int mx = mouse.X, my = mouse.Y;
+        if (global != null && mouse.LeftButton == ButtonState.Pressed)
+        {
+            // while held, SDL's window-relative state can lag behind the pointer: ask the desktop
+            if (global.Read() is var (gx, gy))
+            {
+                mx = gx - clientOrigin.x;
+                my = gy - clientOrigin.y;
+            }
+        }
+        snapshot.MousePosition = new Vector2(mx, height - my);
+        snapshot.MouseInWindow = mx >= 0 && my >= 0 && mx < width && my < height;
         snapshot.MouseLeft = mouse.LeftButton == ButtonState.Pressed;
         snapshot.WheelNotches = wheel.Take(mouse.ScrollWheelValue);
         if (!windowActive) wheel.ClearRemainder();

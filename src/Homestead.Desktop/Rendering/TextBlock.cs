@@ -6,5 +6,4 @@ internal sealed class TextBlock
     public readonly List<string> Lines = new();
     public float[] WidthsPerPx = [];
     public float Size;
-    public float MaxWidthPerPx;
 }

@@ -82,15 +82,17 @@ internal sealed class TextDrawer : IDisposable
         var baseSize = MathF.Max(4, MathF.Pow(2, MathF.Round(MathF.Log2(pixelSize) * 4) / 4));
         var font = (item.Bold ? bold : regular).GetFont(MathF.Round(baseSize));
         var k = pixelSize / MathF.Round(baseSize);
-        var drawScale = new Vector2(k * MathF.Abs(scale.X) / MathF.Max(1e-6f, MathF.Abs(scale.Y)), k);
+        // the size follows the y scale; a wider x scale stretches the glyphs
+        var stretch = MathF.Abs(scale.X) / MathF.Max(1e-6f, MathF.Abs(scale.Y));
+        var drawScale = new Vector2(k * stretch, k);
         var lineHeight = LineHeightPerPx(item.Bold) * pixelSize;
-        var blockWidth = block.MaxWidthPerPx * pixelSize * drawScale.X / k;
         var blockHeight = lineHeight * block.Lines.Count;
         var (ax, ay) = Column(item.Align);
         for (var i = 0; i < block.Lines.Count; i++)
         {
-            var lineWidth = block.WidthsPerPx[i] * pixelSize * drawScale.X / k;
-            var ox = (blockWidth - lineWidth) * ax - blockWidth * ax;
+            var lineWidth = block.WidthsPerPx[i] * pixelSize * stretch;
+            // the line's top-left from the anchor, before rotation: each line aligns on the anchor itself
+            var ox = -lineWidth * ax;
             var oy = i * lineHeight - blockHeight * ay;
             var origin = new Vector2(-ox / drawScale.X, -oy / drawScale.Y);
             DrawLine(batch, font, block.Lines[i], anchor, item.Color, item.Outline, pixelSize, rotation, origin, drawScale);

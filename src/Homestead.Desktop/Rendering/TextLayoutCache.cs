@@ -20,11 +20,7 @@ internal sealed class TextLayoutCache(Func<string, bool, float> widthPerPx, Func
         Func<string, float> measure = s => widthPerPx(s, bold);
         block.Size = TextFit.Fit(text, size, boxWidth, boxHeight, wrap, shrink, measure, lineHeightPerPx(bold), block.Lines);
         block.WidthsPerPx = new float[block.Lines.Count];
-        for (var i = 0; i < block.Lines.Count; i++)
-        {
-            block.WidthsPerPx[i] = measure(block.Lines[i]);
-            block.MaxWidthPerPx = MathF.Max(block.MaxWidthPerPx, block.WidthsPerPx[i]);
-        }
+        for (var i = 0; i < block.Lines.Count; i++) block.WidthsPerPx[i] = measure(block.Lines[i]);
         blocks[key] = block;
         return block;
     }

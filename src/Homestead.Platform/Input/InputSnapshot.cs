@@ -29,6 +29,6 @@ public sealed class InputSnapshot
         Touches.Clear();
         Touches.AddRange(other.Touches);
         KeysDown.Clear();
-        KeysDown.UnionWith(other.KeysDown);
+        foreach (var k in other.KeysDown) KeysDown.Add(k);
     }
 }

@@ -85,6 +85,7 @@ public sealed class InputState
         }
         else
         {
+            primaryFinger = null;
             pos = current.MousePosition;
             down = current.MouseLeft;
         }

@@ -26,13 +26,37 @@ public sealed class PhysicsWorld
         {
             if (!c.IsActiveAndEnabled || !c.Contains(world)) continue;
             var order = DrawOrderOf(c.Owner);
-            if (best == null || order >= bestOrder)
+            if (best == null || order > bestOrder || (order == bestOrder && DrawnAfter(c.Owner, best.Owner)))
             {
                 best = c;
                 bestOrder = order;
             }
         }
         return best;
+    }
+
+    /// <summary>On equal draw orders the renderer draws in tree order, so the later object is the one on top.</summary>
+    static bool DrawnAfter(SceneObject a, SceneObject b)
+    {
+        int da = Depth(a), db = Depth(b);
+        var x = a;
+        var y = b;
+        for (; da > db; da--) x = x.Parent!;
+        for (; db > da; db--) y = y.Parent!;
+        if (x == y) return Depth(a) > Depth(b); // one holds the other: the child is drawn after its parent
+        while (x.Parent != y.Parent)
+        {
+            x = x.Parent!;
+            y = y.Parent!;
+        }
+        return x.SiblingIndex > y.SiblingIndex;
+    }
+
+    static int Depth(SceneObject o)
+    {
+        var d = 0;
+        for (var p = o.Parent; p != null; p = p.Parent) d++;
+        return d;
     }
 
     static int DrawOrderOf(SceneObject o)

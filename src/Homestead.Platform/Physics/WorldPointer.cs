@@ -42,7 +42,7 @@ public sealed class WorldPointer
     {
         if (!o.HasPointerHandler) return;
         scratch.Clear();
-        foreach (var c in o.Components) scratch.Add(c);
+        foreach (var c in o.ComponentList) scratch.Add(c);
         foreach (var c in scratch)
         {
             if (!c.IsActiveAndEnabled) continue;

@@ -34,7 +34,7 @@ public static class SceneRenderer
     {
         if (!o.ActiveSelf || o.IsRemoved) return;
         if (o.GetComponent<Ui.Canvas>() != null) return; // the UI pass draws canvases
-        foreach (var c in o.Components)
+        foreach (var c in o.ComponentList)
         {
             if (!c.Enabled || c.Removed) continue;
             switch (c)

@@ -136,7 +136,7 @@ public sealed class Scene
     static void Collect<T>(SceneObject o, List<T> into) where T : class
     {
         if (!o.ActiveSelf || o.IsRemoved) return;
-        foreach (var c in o.Components)
+        foreach (var c in o.ComponentList)
             if (c is T t && c.Enabled && !c.Removed) into.Add(t);
         var list = o.ChildList;
         for (var i = 0; i < list.Count; i++) Collect(list[i], into);
@@ -166,13 +166,13 @@ public sealed class Scene
     internal void Attach(SceneObject o)
     {
         o.Scene = this;
-        foreach (var c in o.Components) Register(c);
+        foreach (var c in o.ComponentList) Register(c);
         foreach (var child in o.ChildList) Attach(child);
     }
 
     internal void Detach(SceneObject o)
     {
-        foreach (var c in o.Components) Unregister(c);
+        foreach (var c in o.ComponentList) Unregister(c);
         foreach (var child in o.ChildList) Detach(child);
         o.Scene = null;
     }
@@ -258,7 +258,7 @@ public sealed class Scene
     static void GatherActive(SceneObject o, List<Component> into)
     {
         if (!o.ActiveSelf || o.IsRemoved) return;
-        foreach (var c in o.Components) into.Add(c);
+        foreach (var c in o.ComponentList) into.Add(c);
         foreach (var child in o.ChildList) GatherActive(child, into);
     }
 
@@ -372,7 +372,7 @@ public sealed class Scene
     {
         foreach (var child in o.ChildList.ToArray()) MarkRemoved(child);
         o.IsRemoved = true;
-        foreach (var c in o.Components)
+        foreach (var c in o.ComponentList)
         {
             if (c.Removed) continue;
             c.Removed = true;
@@ -403,7 +403,7 @@ public sealed class Scene
 
     void TransferLifecycle(SceneObject o, Scene target)
     {
-        foreach (var c in o.Components)
+        foreach (var c in o.ComponentList)
         {
             frameList.Remove(c);
             if (c.Started) target.frameList.Add(c);

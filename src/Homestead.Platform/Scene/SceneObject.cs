@@ -235,6 +235,9 @@ public sealed class SceneObject
 
     internal List<SceneObject> ChildList => children;
 
+    // the engine walks these every frame: a List's enumerator does not box
+    internal List<Component> ComponentList => components;
+
     internal void ClearParentForRemoval()
     {
         if (Parent != null) Parent.children.Remove(this);

@@ -32,8 +32,9 @@ public sealed class UiRect : Component
 
     internal Vector2 ParentReferenceSize;
 
+    /// <summary>A point inside the rect; a rect scaled to nothing (a hidden panel) contains no point.</summary>
     public bool ContainsScreen(Vector2 p) =>
-        p.X >= ScreenMin.X && p.Y >= ScreenMin.Y && p.X <= ScreenMin.X + ScreenSize.X && p.Y <= ScreenMin.Y + ScreenSize.Y;
+        ScreenSize.X > 0 && ScreenSize.Y > 0 && p.X >= ScreenMin.X && p.Y >= ScreenMin.Y && p.X <= ScreenMin.X + ScreenSize.X && p.Y <= ScreenMin.Y + ScreenSize.Y;
 
     /// <summary>A fixed-size element anchored at one point of its parent.</summary>
     public UiRect Place(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)

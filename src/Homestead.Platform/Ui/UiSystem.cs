@@ -114,7 +114,7 @@ public sealed class UiSystem
             o.Position = new Vector3(w.X, w.Y, 0);
         }
 
-        foreach (var c in o.Components)
+        foreach (var c in o.ComponentList)
         {
             if (!c.Enabled || c.Removed) continue;
             if (c is UiGraphic g)
@@ -236,7 +236,7 @@ public sealed class UiSystem
     {
         for (var o = from; o != null; o = o.Parent)
         {
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
                 if (c is T && c.IsActiveAndEnabled) return o;
             if (o.GetComponent<Canvas>() != null) break;
         }
@@ -246,7 +246,7 @@ public sealed class UiSystem
     void Send<T>(SceneObject target, Action<T, UiPointerEvent> call) where T : class
     {
         scratch.Clear();
-        foreach (var c in target.Components) scratch.Add(c);
+        foreach (var c in target.ComponentList) scratch.Add(c);
         foreach (var c in scratch)
             if (c is T h && c.IsActiveAndEnabled) call(h, evt);
     }
