@@ -36,8 +36,9 @@ public static class TerrainBuilder
             var horizontal = s.From.Y == s.To.Y;
             var sprite = assets.Sprite(horizontal ? "path_h" : "path_v");
             var length = horizontal ? sprite.WorldSize.X : sprite.WorldSize.Y;
+            var fit = Fit(s, length);
             foreach (var at in Along(s, length))
-                Place(paths, $"path{n++}", sprite, at, PathOrder);
+                Place(paths, $"path{n++}", sprite, at, PathOrder).LocalScale = horizontal ? new Vector3(fit, 1, 1) : new Vector3(1, fit, 1);
         }
         foreach (var cross in Crossings(farm.Paths))
             Place(paths, $"path{n++}", assets.Sprite("path_cross"), cross, PathOrder + 1);
@@ -75,6 +76,14 @@ public static class TerrainBuilder
         return o;
     }
 
+    /// <summary>How much each piece is stretched so that whole pieces end exactly at the segment's ends.</summary>
+    static float Fit(Segment s, float piece)
+    {
+        var length = Vector2.Distance(s.From, s.To);
+        var count = Math.Max(1, (int)MathF.Ceiling(length / piece - 0.01f));
+        return length / count / piece;
+    }
+
     /// <summary>Centres of whole pieces of the given length that cover the segment.</summary>
     static IEnumerable<Vector2> Along(Segment s, float piece)
     {
@@ -97,8 +106,9 @@ public static class TerrainBuilder
                 if (v.From.X != v.To.X) continue;
                 var x = v.From.X;
                 var y = h.From.Y;
-                if (x >= MathF.Min(h.From.X, h.To.X) && x <= MathF.Max(h.From.X, h.To.X)
-                    && y >= MathF.Min(v.From.Y, v.To.Y) && y <= MathF.Max(v.From.Y, v.To.Y))
+                // only where the paths truly cross: a cross tile at a T or a corner shows an arm to nowhere
+                if (x > MathF.Min(h.From.X, h.To.X) && x < MathF.Max(h.From.X, h.To.X)
+                    && y > MathF.Min(v.From.Y, v.To.Y) && y < MathF.Max(v.From.Y, v.To.Y))
                     yield return new Vector2(x, y);
             }
         }

@@ -11,5 +11,10 @@ public sealed class DeviceLanguage
     public bool IsVietnamese => Code == "vi";
 
     /// <summary>From the user's culture (LANG / LC_ALL on Linux).</summary>
-    public static DeviceLanguage FromSystem() => new(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName);
+    public static DeviceLanguage FromSystem()
+    {
+        var code = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+        // the invariant culture (no LANG set) names no language: that is not Vietnamese
+        return new DeviceLanguage(code == "iv" ? "en" : code);
+    }
 }

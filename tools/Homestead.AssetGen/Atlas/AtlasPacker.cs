@@ -2,8 +2,8 @@ namespace Homestead.AssetGen.Atlas;
 
 /// <summary>
 /// Shelf packer: tallest sprites first, left to right in rows, each sprite kept apart from its
-/// neighbours and the texture edge by transparent padding so filtering never bleeds one into
-/// another. A sheet that outgrows the largest texture spills into further pages
+/// neighbours and the texture edge by padding (filled with the sprite's own edge pixels by the
+/// writer) so filtering never bleeds one into another. A sheet that outgrows the largest texture spills into further pages
 /// (<c>terrain</c>, <c>terrain_2</c>, ...).
 /// </summary>
 public static class AtlasPacker
