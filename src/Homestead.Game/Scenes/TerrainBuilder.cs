@@ -28,32 +28,12 @@ public static class TerrainBuilder
                     tile.LocalScale = new Vector3(scale, scale, 1);
                 }
 
-        var paths = new SceneObject("Paths");
-        root.AddChild(paths);
-        n = 0;
-        foreach (var s in farm.Paths)
-        {
-            var horizontal = s.From.Y == s.To.Y;
-            var sprite = assets.Sprite(horizontal ? "path_h" : "path_v");
-            var length = horizontal ? sprite.WorldSize.X : sprite.WorldSize.Y;
-            var fit = Fit(s, length);
-            foreach (var at in Along(s, length))
-                Place(paths, $"path{n++}", sprite, at, PathOrder).LocalScale = horizontal ? new Vector3(fit, 1, 1) : new Vector3(1, fit, 1);
-        }
+        var paths = LayRuns(root, "Paths", "path", farm.Paths, assets.Sprite("path_h"), assets.Sprite("path_v"), PathOrder, false);
+        n = paths.ChildCount;
         foreach (var cross in Crossings(farm.Paths))
             Place(paths, $"path{n++}", assets.Sprite("path_cross"), cross, PathOrder + 1);
 
-        var fences = new SceneObject("Fences");
-        root.AddChild(fences);
-        n = 0;
-        foreach (var s in farm.Fences)
-        {
-            var horizontal = s.From.Y == s.To.Y;
-            var sprite = assets.Sprite(horizontal ? "fence_h" : "fence_v");
-            var length = horizontal ? sprite.WorldSize.X : sprite.WorldSize.Y;
-            foreach (var at in Along(s, length))
-                Place(fences, $"fence{n++}", sprite, horizontal ? at : at - new Vector2(0, length / 2), 0).AddComponent<SortOder>();
-        }
+        LayRuns(root, "Fences", "fence", farm.Fences, assets.Sprite("fence_h"), assets.Sprite("fence_v"), 0, true);
 
         var decor = new SceneObject("Decor");
         root.AddChild(decor);
@@ -66,6 +46,32 @@ public static class TerrainBuilder
             o.AddComponent<SortOder>();
         }
         return root;
+    }
+
+    /// <summary>Lays straight runs of pieces (paths, fences), each piece stretched so the run ends exactly
+    /// at its segment's ends; standing pieces are drawn by depth.</summary>
+    static SceneObject LayRuns(SceneObject root, string name, string prefix, IReadOnlyList<Segment> runs,
+        Sprite across, Sprite up, int order, bool standing)
+    {
+        var group = new SceneObject(name);
+        root.AddChild(group);
+        var n = 0;
+        foreach (var s in runs)
+        {
+            var horizontal = s.From.Y == s.To.Y;
+            var sprite = horizontal ? across : up;
+            var length = horizontal ? sprite.WorldSize.X : sprite.WorldSize.Y;
+            var fit = Fit(s, length);
+            // a piece's pivot may sit off its centre (fences stand on their foot): centre it on the run
+            var shift = horizontal ? Vector2.Zero : new Vector2(0, (sprite.Pivot.Y - 0.5f) * length * fit);
+            foreach (var at in Along(s, length))
+            {
+                var piece = Place(group, $"{prefix}{n++}", sprite, at + shift, order);
+                piece.LocalScale = horizontal ? new Vector3(fit, 1, 1) : new Vector3(1, fit, 1);
+                if (standing) piece.AddComponent<SortOder>();
+            }
+        }
+        return group;
     }
 
     static SceneObject Place(SceneObject parent, string name, Sprite sprite, Vector2 at, int order)
