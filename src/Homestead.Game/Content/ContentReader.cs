@@ -59,6 +59,13 @@ public sealed class ContentReader
     public ContentException Fail(string record, string field, string problem) =>
         new($"{file}: record '{record}', field '{field}': {problem}");
 
+    /// <summary>As <see cref="Fail(string, string, string)"/>, naming the record by its key too once it is known.</summary>
+    public ContentException Fail(string record, string? key, string field, string problem) =>
+        key == null ? Fail(record, field, problem) : new($"{file}: record '{record}' ({key}), field '{field}': {problem}");
+
+    /// <summary>A JSON value as a message shows it, cut short when long.</summary>
+    public static string Describe(JsonElement v) => Show(v);
+
     public JsonElement Object(JsonElement parent, string record, string field)
     {
         if (parent.ValueKind != JsonValueKind.Object || !parent.TryGetProperty(field, out var v))

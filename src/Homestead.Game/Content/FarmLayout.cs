@@ -11,7 +11,8 @@ public sealed record TiledArea(IReadOnlyList<string> Sprites, Vector2 Min, Vecto
 /// <summary>A straight run of path or fence from one point to another (horizontal or vertical).</summary>
 public sealed record Segment(Vector2 From, Vector2 To);
 
-/// <summary>The farm: where the camera may go, the ground, the paths, the fences and the decoration.</summary>
+/// <summary>The farm: where the camera may go, the ground, the paths, the fences, the decoration and
+/// where the main house stands.</summary>
 public sealed record FarmLayout(
     Vector2 CameraStart,
     float CameraSize,
@@ -24,4 +25,5 @@ public sealed record FarmLayout(
     IReadOnlyList<TiledArea> Ground,
     IReadOnlyList<Segment> Paths,
     IReadOnlyList<Segment> Fences,
-    IReadOnlyList<Placement> Decor);
+    IReadOnlyList<Placement> Decor,
+    Vector2 House);

@@ -55,8 +55,13 @@ public static class FarmLayoutLoader
             ground.Add(new TiledArea(sprites, min, max, tile, r.Int(e, rec, "drawOrder", -30000)));
         }
 
+        var house = r.Object(root, "house", "house");
+        var houseAt = r.Point(house, "house", "at");
+        if (houseAt.X < left || houseAt.X > right || houseAt.Y < down || houseAt.Y > up)
+            throw r.Fail("house", "at", "must lie within the markers");
+
         return new FarmLayout(start, size, minZoom, maxZoom, left, right, up, down, ground,
-            Segments(r, root, "paths"), Segments(r, root, "fences"), Decor(r, root));
+            Segments(r, root, "paths"), Segments(r, root, "fences"), Decor(r, root), houseAt);
     }
 
     static List<Segment> Segments(ContentReader r, JsonElement root, string field)

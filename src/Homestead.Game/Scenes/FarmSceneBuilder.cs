@@ -1,6 +1,7 @@
 using System.Numerics;
 using Homestead.Game.Camera;
 using Homestead.Game.Content;
+using Homestead.Game.Core;
 using Homestead.Platform;
 using Homestead.Platform.Rendering;
 
@@ -14,7 +15,13 @@ public static class FarmSceneBuilder
         var farm = content.Farm;
         var assets = scene.Engine.Services.Assets;
 
-        scene.Create("GameState").AddComponent<Core.SaveBootstrap>();
+        // the tables and the ledger come first: every other load and start reads them
+        scene.Create("ManagerData").AddComponent<ManagerData>();
+        var resources = scene.Create("ManagerResource").AddComponent(new ManagerResource
+        {
+            nongsan = Array.ConvertAll(content.Crops.data, c => c.key),
+            vatnuoi = Array.ConvertAll(content.Animals.data, a => a.key),
+        });
 
         var camObj = scene.Create("Main Camera");
         camObj.LocalPosition = new Vector3(farm.CameraStart, -10);
@@ -37,6 +44,11 @@ public static class FarmSceneBuilder
 
         var ui = new UiFactory(scene);
         var canvas = ui.Canvas("Canvas");
+        HudBuilder.Build(ui, canvas, resources);
         ShellBuilder.Build(scene, ui, canvas);
+        MainHouseBuilder.Build(scene, ui, canvas, farm.House, content.News);
+        NoticeBuilder.Build(scene, ui);
+        ExitDialogBuilder.Build(scene, ui, canvas);
+        AdOverlayBuilder.Build(scene, ui);
     }
 }

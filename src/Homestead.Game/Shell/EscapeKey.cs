@@ -1,17 +1,23 @@
 using Homestead.Platform;
+using Homestead.Platform.Ads;
 using Homestead.Platform.Input;
 
 namespace Homestead.Game.Shell;
 
-/// <summary>Esc closes the open settings panel; on the bare farm it leaves the game in order.</summary>
+/// <summary>Esc closes a showing ad (as its close button would), closes the open settings panel, answers
+/// "no" to the exit question, and on the bare farm asks whether to leave.</summary>
 public sealed class EscapeKey : Component
 {
     public btnSetting? settings;
+    public btnThoatGame? exit;
 
     protected override void OnFrame()
     {
         if (!Input.GetKeyDown(Key.Escape)) return;
-        if (settings is { check: true }) settings.click();
-        else Engine.Quit();
+        if (Engine.Services.Get<AdService>()?.Showing is { } ad) ad.Close();
+        else if (settings is { check: true }) settings.click();
+        else if (exit == null) Engine.Quit();
+        else if (exit.IsAsking) exit.No();
+        else if (!exit.IsLeaving) exit.btnclick();
     }
 }

@@ -51,6 +51,10 @@ public sealed class Engine
     /// <summary>Raised after a new scene went live.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised at the end of each frame, before a scene load; services that run on the frame loop
+    /// (the ads) are pumped here.</summary>
+    public event Action? FrameEnded;
+
     /// <summary>Loads the scene by number: now if nothing runs yet, else at the end of this frame.</summary>
     public void LoadScene(int index)
     {
@@ -110,6 +114,7 @@ public sealed class Engine
             Routines.Resume();
             scene.RunLateFrame();
             scene.ProcessRemovals();
+            FrameEnded?.Invoke();
         }
         finally
         {

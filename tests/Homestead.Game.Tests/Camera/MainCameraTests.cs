@@ -10,7 +10,13 @@ public class MainCameraTests : IDisposable
     readonly FarmHarness farm = FarmHarness.Start();
     static readonly Vector2 Middle = new(640, 360);
 
-    public MainCameraTests() => farm.Frames(2);
+    readonly Vector3 start;
+
+    public MainCameraTests()
+    {
+        farm.Frames(2);
+        start = Pos;
+    }
 
     public void Dispose() => farm.Dispose();
 
@@ -40,8 +46,8 @@ public class MainCameraTests : IDisposable
     {
         farm.Drag(Middle, Middle + new Vector2(-200, 100));
         // 200 px of 1280 to the left and 100 of 720 up, at 7 units per screen: the view moves right and down
-        Assert.Equal(200f / 1280 * 7, Pos.X, 3);
-        Assert.Equal(-100f / 720 * 7, Pos.Y, 3);
+        Assert.Equal(start.X + 200f / 1280 * 7, Pos.X, 3);
+        Assert.Equal(start.Y - 100f / 720 * 7, Pos.Y, 3);
         Assert.Equal(-10, Pos.Z);
     }
 
@@ -118,12 +124,13 @@ public class MainCameraTests : IDisposable
         var closed = AddPopups(1, 0, 2);
         farm.Frames(1);
         Cam.camLock = true;
-        farm.Drag(Middle, Middle + new Vector2(-300, 0));
+        var ground = new Vector2(1000, 150);
+        farm.Drag(ground, ground + new Vector2(-300, 0));
         farm.Wheel(3, Middle);
         farm.Touches(new Vector2(600, 360), new Vector2(700, 360));
         farm.Touches(new Vector2(500, 360), new Vector2(800, 360));
         farm.Touches();
-        Assert.Equal(new Vector3(0, 0, -10), Pos);
+        Assert.Equal(start, Pos);
         Assert.Equal(5, Size);
         Assert.Equal(new[] { 0, 1, 2 }, closed.Take(3));
     }
@@ -136,7 +143,7 @@ public class MainCameraTests : IDisposable
         farm.Touches(Middle);
         closed.Clear();
         farm.Touches(Middle + new Vector2(-72, 0));
-        Assert.Equal(72f * 5 / 720 * 4, Pos.X, 3);
+        Assert.Equal(start.X + 72f * 5 / 720 * 4, Pos.X, 3);
         Assert.Single(closed);
         farm.Touches();
 
@@ -155,15 +162,15 @@ public class MainCameraTests : IDisposable
     {
         var closed = AddPopups(0, 1);
         farm.Frames(1);
-        Cam.moveCam(new Vector3(8, 0, 55));
+        Cam.moveCam(start + new Vector3(8, 0, 55));
         farm.Seconds(1.9f);
         Assert.True(Cam.move);
-        Assert.InRange(Pos.X, 7.4f, 7.8f);
+        Assert.InRange(Pos.X - start.X, 7.4f, 7.8f);
         Assert.Contains(0, closed);
         Assert.DoesNotContain(1, closed);
         farm.Seconds(0.2f);
         Assert.False(Cam.move);
-        Assert.Equal(new Vector3(8, 0, -10), Pos);
+        Assert.Equal(new Vector3(start.X + 8, start.Y, -10), Pos);
     }
 
     [Fact]

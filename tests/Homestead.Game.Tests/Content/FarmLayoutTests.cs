@@ -13,7 +13,8 @@ public class FarmLayoutTests
           "markers": { "left": -20, "right": 20, "up": 12, "down": -12 },
           "ground": [ { "sprites": ["grass_a"], "min": [-2, -2], "max": [2, 2], "tile": 2 } ],
           "paths": [ { "from": [0, 0], "to": [4, 0] } ],
-          "decor": [ { "sprite": "bush_a", "at": [1, 1] } ] }
+          "decor": [ { "sprite": "bush_a", "at": [1, 1] } ],
+          "house": { "at": [0, 4] } }
         """;
 
     static string Error(string json) =>

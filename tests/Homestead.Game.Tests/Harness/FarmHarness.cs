@@ -213,6 +213,7 @@ public sealed class FarmHarness : IDisposable
     /// <summary>Clicks a UI element at the centre of its rect, as a player would.</summary>
     public void ClickUi(string name)
     {
+        Step(); // lay out what the code just showed, as the next frame on screen would
         var o = Find(name);
         var r = o.GetComponent<UiRect>() ?? throw new Xunit.Sdk.XunitException($"'{name}' is not a UI element");
         var at = r.ScreenCenter;

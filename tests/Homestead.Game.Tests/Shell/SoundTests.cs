@@ -23,7 +23,7 @@ public class SoundTests
     [Fact]
     public void Sound_off_at_start_mutes_everything_and_the_button_switches_it_back_for_good()
     {
-        using var farm = FarmHarness.Start(seedSave: p => p.SetInt("sound", 0));
+        using var farm = FarmHarness.Start(seedSave: p => { p.SetInt("coin", 600); p.SetInt("sound", 0); });
         farm.Frames(2);
         var button = farm.Get<Platform.Ui.UiImage>("btnSound");
         Assert.Equal("icon_sound_off", button.Sprite!.Name);

@@ -31,6 +31,22 @@ public static class SpriteCatalog
         var loading = new SpriteSheet("loading", ScreenPpu);
         LoadingSprites.AddTo(loading, bold);
 
-        return [terrain, ui, loading];
+        var crops = new SpriteSheet("crops", WorldPpu);
+        CropSprites.AddTo(crops);
+        ProductSprites.AddTo(crops);
+        ToolSprites.AddTo(crops);
+
+        var buildings = new SpriteSheet("buildings", WorldPpu);
+        HouseSprites.AddTo(buildings);
+        BuildingSprites.AddTo(buildings);
+
+        var trees = new SpriteSheet("trees", WorldPpu);
+        ForestSprites.AddTo(trees);
+
+        var ui2 = new SpriteSheet("ui2", WorldPpu);
+        CoreUiSprites.AddTo(ui2);
+        AdSprites.AddTo(ui2, bold);
+
+        return [terrain, ui, loading, crops, buildings, trees, ui2];
     }
 }

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Homestead.Game.Camera;
+using Homestead.Game.Shell;
+using Homestead.Platform;
+using Homestead.Platform.Rendering;
+
+namespace Homestead.Game.Buildings;
+
+/// <summary>The main house in the world: its picture follows the house level; a tap opens its dialog.</summary>
+public sealed class ClickNhaChinh : Component, IPointerPressHandler, IPointerReleaseHandler, IPointerTapHandler
+{
+    public const string ObjectName = "nhachinh";
+
+    public Sprite? nha2, nha3;
+
+    protected override void OnStart()
+    {
+        var house = Prefs.GetInt("nhachinh");
+        var r = GetComponent<SpriteRenderer>();
+        if (house == 2 && r != null && nha2 != null) r.Sprite = nha2;
+        if (house == 3)
+        {
+            if (r != null && nha3 != null) r.Sprite = nha3;
+            Owner.Child(0).SetActive(true);
+        }
+    }
+
+    public void OnPointerPress() => Owner.LocalScale += new Vector3(0.1f, 0.1f, 0.1f);
+
+    public void OnPointerRelease() => Owner.LocalScale = Vector3.One;
+
+    public void OnPointerTap()
+    {
+        if (Engine.Ui.IsPointerOverUi) return;
+        MainCamera.instance?.lockCam();
+        btnSound.instance?.click();
+        var dialog = Scene.Find(DialogNhaChinh.ObjectName);
+        if (dialog == null) return;
+        dialog.Child(0).SetActive(true);
+        dialog.GetComponent<DialogNhaChinh>()?.OpenDialog();
+    }
+}

@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Numerics;
+using Homestead.Game.Camera;
+using Homestead.Game.Core;
+using Homestead.Game.Shell;
+using Homestead.Platform;
+using Homestead.Platform.Rendering;
+using Homestead.Platform.Ui;
+
+namespace Homestead.Game.Buildings;
+
+/// <summary>
+/// The main house dialog: the info view (farm level, capacities, the three houses) and the upgrade view
+/// (a higher house's conditions). The conditions are thresholds: an upgrade spends nothing. It also
+/// serves as the level-up screen.
+/// </summary>
+public sealed class DialogNhaChinh : Component
+{
+    public const string ObjectName = "DialogNhaChinh";
+
+    public UiLabel txtCapDo = null!;
+    public UiLabel txtnew1 = null!, txtnew2 = null!, txtnew3 = null!, txtnew4 = null!;
+    public UiLabel txtnuocmax = null!, txtgomax = null!, txtdamax = null!, txtdaumax = null!;
+    public UiLabel txtdk1 = null!, txtdk2 = null!, txtdk3 = null!;
+    public UiImage icon = null!;
+    public UiImage btnhouse2 = null!, btnhouse3 = null!;
+    public UiImage iconnangcap = null!;
+    public Sprite house1 = null!, house2Open = null!, house2Lock = null!, house3Open = null!, house3Lock = null!;
+    public Sprite tich = null!, cong = null!;
+    public SceneObject nangcap = null!;
+    public SceneObject thongtin = null!;
+    public UiImage tichdk1 = null!, tichdk2 = null!, tichdk3 = null!;
+    public UiButton btnUpgrade = null!;
+    public Template hieuung = null!;
+
+    static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    string T(string vi, string en) => Texts.Pick(Engine, vi, en);
+
+    public void OpenDialog()
+    {
+        btnSound.instance?.click();
+        thongtin.SetActive(true);
+        nangcap.SetActive(false);
+        txtCapDo.Text = T("Cấp độ nông trại: ", "Farm level: ") + N(Prefs.GetInt("level"));
+        foreach (var l in new[] { txtnew1, txtnew2, txtnew3, txtnew4 }) l.Owner.LocalScale = Vector3.One;
+        var contain = T("Chứa: ", "Contain: ");
+        txtnuocmax.Text = contain + N(Prefs.GetInt("watermax"));
+        txtdamax.Text = contain + N(Prefs.GetInt("stonemax"));
+        txtgomax.Text = contain + N(Prefs.GetInt("woodmax"));
+        txtdaumax.Text = contain + N(Prefs.GetInt("oilmax"));
+        var level = Prefs.GetInt("level");
+        btnhouse2.Sprite = level >= 10 ? house2Open : house2Lock;
+        btnhouse3.Sprite = level >= 15 ? house3Open : house3Lock;
+        var house = Prefs.GetInt("nhachinh");
+        icon.Sprite = house == 1 ? house1 : house == 2 ? house2Open : house3Open;
+        icon.SetNativeSize();
+    }
+
+    public void btnnangcap(int capdo, int vang, int dau)
+    {
+        thongtin.SetActive(false);
+        nangcap.SetActive(true);
+        txtdk1.Text = T(" + Cấp độ: ", " + Level: ") + N(capdo);
+        txtdk2.Text = " + " + N(Prefs.GetInt("coin")) + "/" + N(vang);
+        txtdk3.Text = " + " + N(Prefs.GetInt("oil")) + "/" + N(dau);
+        tichdk1.Sprite = Prefs.GetInt("level") < capdo ? cong : tich;
+        tichdk2.Sprite = Prefs.GetInt("coin") < vang ? cong : tich;
+        tichdk3.Sprite = Prefs.GetInt("oil") < dau ? cong : tich;
+    }
+
+    public void buttonUpgrade(int lvnha, int capdo, int vang, int dau, Sprite spr)
+    {
+        var dialog = Owner;
+        if (Prefs.GetInt("level") < capdo || Prefs.GetInt("coin") < vang || Prefs.GetInt("oil") < dau)
+        {
+            var p = dialog.Position;
+            Thongbao.instance?.hienthongbao("Bạn chưa đủ điều kiện để nâng cấp!", "You are not eligible to upgrade!", new Vector3(p.X, p.Y, 0));
+        }
+        else
+        {
+            btnSound.instance?.xaynha();
+            Prefs.SetInt("nhachinh", lvnha);
+            var house = Scene.Find(ClickNhaChinh.ObjectName);
+            if (house?.GetComponent<SpriteRenderer>() is { } r) r.Sprite = spr;
+            dialog.Child(0).SetActive(false);
+            if (Prefs.GetInt("nhachinh") == 3 && house != null) house.Child(0).SetActive(true);
+            if (house != null) Scene.Instantiate(hieuung, house.Position);
+            dialog.Child(1).SetActive(false);
+        }
+        MainCamera.instance?.unLockCam();
+    }
+
+    public void buttonHouse1()
+    {
+        if (Prefs.GetInt("nhachinh") != 1) return;
+        iconnangcap.Sprite = house1;
+        OpenDialog();
+    }
+
+    public void buttonHouse2()
+    {
+        var house = Prefs.GetInt("nhachinh");
+        if (house < 2)
+        {
+            iconnangcap.Sprite = house2Open;
+            btnnangcap(10, 5000, 500);
+            btnUpgrade.RemoveAllListeners();
+            btnUpgrade.AddListener(() => buttonUpgrade(2, 10, 5000, 500, house2Open));
+        }
+        else if (house == 2) OpenDialog();
+    }
+
+    public void buttonHouse3()
+    {
+        var house = Prefs.GetInt("nhachinh");
+        if (house < 3)
+        {
+            iconnangcap.Sprite = house3Open;
+            btnnangcap(15, 15000, 1500);
+            btnUpgrade.RemoveAllListeners();
+            btnUpgrade.AddListener(() => buttonUpgrade(3, 15, 15000, 1500, house3Open));
+        }
+        else OpenDialog();
+    }
+
+    public void buttonthoat()
+    {
+        MainCamera.instance?.unLockCam();
+        Owner.Child(0).SetActive(false);
+        Owner.Child(1).SetActive(false);
+    }
+}

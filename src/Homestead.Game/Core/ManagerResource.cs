@@ -1,0 +1,144 @@
+using System.Globalization;
+using Homestead.Game.Buildings;
+using Homestead.Game.Camera;
+using Homestead.Game.Rewards;
+using Homestead.Game.Shell;
+using Homestead.Platform;
+using Homestead.Platform.Ui;
+
+namespace Homestead.Game.Core;
+
+/// <summary>
+/// The one keeper of gold, experience and level, wood, stone, water, oil and the barn. Every amount in the
+/// game changes through its add operations, which write the save and refresh the HUD counters at once.
+/// Enough experience raises the farm level, one level per call.
+/// </summary>
+public sealed class ManagerResource : Component
+{
+    public static ManagerResource? instance;
+
+    public UiLabel? txtCoin, txtExp, txtWood, txtStone, txtWater, txtlevel;
+    /// <summary>Barn key of each crop id.</summary>
+    public string[] nongsan = Array.Empty<string>();
+    /// <summary>Barn key of the product of each animal kind.</summary>
+    public string[] vatnuoi = Array.Empty<string>();
+
+    readonly List<InterfaceLenlv> lenlvScratch = new();
+
+    protected override void OnLoad()
+    {
+        instance = this;
+        if (!Prefs.HasKey("coin")) NewGame.Write(Prefs, Engine.Services.Clock.Now.Day, nongsan, vatnuoi);
+        RefreshAll();
+    }
+
+    protected override void OnRemove()
+    {
+        if (instance == this) instance = null;
+    }
+
+    static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    string Pair(string key, string maxKey) => N(Prefs.GetInt(key)) + "/" + N(Prefs.GetInt(maxKey));
+
+    void RefreshAll()
+    {
+        SetText(txtCoin, N(Prefs.GetInt("coin")));
+        SetText(txtWood, Pair("wood", "woodmax"));
+        SetText(txtStone, Pair("stone", "stonemax"));
+        SetText(txtWater, Pair("water", "watermax"));
+        SetText(txtExp, Pair("kinhnghiem", "kinhnghiemmax"));
+        SetText(txtlevel, N(Prefs.GetInt("level")));
+    }
+
+    static void SetText(UiLabel? label, string text)
+    {
+        if (label != null) label.Text = text;
+    }
+
+    public void tangvang(int coin)
+    {
+        Prefs.SetInt("coin", Prefs.GetInt("coin") + coin);
+        SetText(txtCoin, N(Prefs.GetInt("coin")));
+    }
+
+    public void tanggo(int go) => AddCapped("wood", "woodmax", go, txtWood);
+
+    public void tangda(int da) => AddCapped("stone", "stonemax", da, txtStone);
+
+    public void tangnuoc(int nuoc) => AddCapped("water", "watermax", nuoc, txtWater);
+
+    public void tangdau(int dau)
+    {
+        var v = Prefs.GetInt("oil") + dau;
+        var max = Prefs.GetInt("oilmax");
+        Prefs.SetInt("oil", v > max ? max : v);
+    }
+
+    void AddCapped(string key, string maxKey, int amount, UiLabel? label)
+    {
+        var v = Prefs.GetInt(key) + amount;
+        var max = Prefs.GetInt(maxKey);
+        Prefs.SetInt(key, v > max ? max : v);
+        SetText(label, Pair(key, maxKey));
+    }
+
+    public void tangnongsan(int i, int sl)
+    {
+        if (BarnKey(nongsan, i, "crop") is { } key) Prefs.SetInt(key, Prefs.GetInt(key) + sl);
+    }
+
+    public void tangSPvatnuoi(int i, int sl)
+    {
+        if (BarnKey(vatnuoi, i, "animal product") is { } key) Prefs.SetInt(key, Prefs.GetInt(key) + sl);
+    }
+
+    string? BarnKey(string[] keys, int i, string what)
+    {
+        if (i >= 0 && i < keys.Length) return keys[i];
+        Microsoft.Extensions.Logging.LoggerExtensions.LogWarning(Log, "no barn key for {What} {Id}: nothing stored", what, i);
+        return null;
+    }
+
+    public void tangkinhnghiem(int exp)
+    {
+        Prefs.SetInt("kinhnghiem", Prefs.GetInt("kinhnghiem") + exp);
+        if (Prefs.GetInt("kinhnghiem") >= Prefs.GetInt("kinhnghiemmax")) LevelUp();
+        SetText(txtExp, Pair("kinhnghiem", "kinhnghiemmax"));
+    }
+
+    void LevelUp()
+    {
+        MobileFullVideo.instance?.ShowFullNormal();
+        btnSound.instance?.qualv();
+        MainCamera.instance?.lockCam();
+        var level = Prefs.GetInt("level") + 1;
+        Prefs.SetInt("level", level);
+        Prefs.SetInt("kinhnghiem", Prefs.GetInt("kinhnghiem") - Prefs.GetInt("kinhnghiemmax"));
+        Prefs.SetInt("kinhnghiemmax", Prefs.GetInt("kinhnghiemmax") + LevelTable.Increase(level));
+        Prefs.SetInt("woodmax", Prefs.GetInt("woodmax") + LevelTable.CapacityPerLevel);
+        Prefs.SetInt("stonemax", Prefs.GetInt("stonemax") + LevelTable.CapacityPerLevel);
+        Prefs.SetInt("watermax", Prefs.GetInt("watermax") + LevelTable.CapacityPerLevel);
+        SetText(txtWood, Pair("wood", "woodmax"));
+        SetText(txtStone, Pair("stone", "stonemax"));
+        SetText(txtWater, Pair("water", "watermax"));
+
+        var dialog = Scene.Find(DialogNhaChinh.ObjectName);
+        if (dialog != null)
+        {
+            var panel = dialog.Child(0);
+            panel.SetActive(true);
+            panel.Child(2).SetActive(true);
+            dialog.Child(1).SetActive(true);
+            dialog.GetComponent<DialogNhaChinh>()?.OpenDialog();
+        }
+        SetText(txtlevel, N(level));
+
+        // everyone is gathered first: an unlock may change what is active
+        lenlvScratch.Clear();
+        Scene.FindAll(lenlvScratch);
+        for (var group = 0; group <= 2; group++)
+            foreach (var o in lenlvScratch.ToArray())
+                if (o.LenlvGroup == group) o.lenlv();
+    }
+}

@@ -1,0 +1,34 @@
+using Homestead.AssetGen.Atlas;
+using SkiaSharp;
+
+namespace Homestead.AssetGen.Sprites;
+
+/// <summary>The forest that the saw fells and the bomb clears: five trees and two rocks, four stages each.</summary>
+public static class ForestSprites
+{
+    public const int Width = 400;
+    public const int Height = 500;
+
+    public static readonly string[] Trees = ["thong", "soi", "bach", "phong", "tre"];
+    public static readonly string[] Rocks = ["da_nho", "da_lon"];
+
+    public static void AddTo(SpriteSheet sheet)
+    {
+        foreach (var key in Trees)
+        {
+            for (var stage = 1; stage <= 4; stage++)
+            {
+                var s = stage;
+                sheet.Add($"tree_{key}_{s}", Width, Height, 0.5f, 0f, c => ForestArt.Tree(c, key, s));
+            }
+        }
+        foreach (var key in Rocks)
+        {
+            for (var stage = 1; stage <= 4; stage++)
+            {
+                var s = stage;
+                sheet.Add($"tree_{key}_{s}", Width, 360, 0.5f, 0f, c => ForestArt.Rock(c, key, s));
+            }
+        }
+    }
+}
