@@ -16,7 +16,7 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var (o, code, _, error) = Parse("--data-dir", "/tmp/x", "--lang", "vi", "--now", "2025-06-01T08:30",
-            "--window", "1600x900", "--fullscreen", "--offline", "--frames", "300", "--screenshot", "/tmp/s.png");
+            "--window", "1600x900", "--fullscreen", "--offline", "--frames", "300", "--screenshot", "/tmp/s.png", "--give-exp", "60");
         Assert.Equal("", error);
         Assert.Equal(0, code);
         Assert.NotNull(o);
@@ -29,6 +29,7 @@ public class CommandLineTests
         Assert.True(o.Offline);
         Assert.Equal(300, o.Frames);
         Assert.Equal("/tmp/s.png", o.ScreenshotPath);
+        Assert.Equal(60, o.GiveExp);
     }
 
     [Fact]
@@ -49,6 +50,7 @@ public class CommandLineTests
     [InlineData("--lang", "fr", "--lang")]
     [InlineData("--frames", "0", "--frames")]
     [InlineData("--frames", "ten", "--frames")]
+    [InlineData("--give-exp", "-5", "--give-exp")]
     [InlineData("--bogus", "1", "--bogus")]
     [InlineData("--data-dir", null, "--data-dir")]
     public void A_bad_value_prints_one_line_naming_it_and_exits_2(string option, string? value, string named)

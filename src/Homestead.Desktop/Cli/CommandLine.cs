@@ -32,10 +32,11 @@ internal static class CommandLine
         var window = new Option<WindowSize?>("--window") { Description = "Window size, e.g. 1280x720", HelpName = "WxH", CustomParser = ParseWindow };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
         var offline = new Option<bool>("--offline") { Description = "The ad service has no network" };
-        var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N", CustomParser = ParseFrames };
+        var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N", CustomParser = r => ParsePositive(r, "--frames") };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG before quitting", HelpName = "PATH" };
+        var giveExp = new Option<int?>("--give-exp") { Description = "For trying things out: an experience reward of N flies to the counter once the farm shows", HelpName = "N", CustomParser = r => ParsePositive(r, "--give-exp") };
 
-        var root = new RootCommand("Homestead, a farm of your own") { dataDir, lang, now, window, fullscreen, offline, frames, screenshot };
+        var root = new RootCommand("Homestead, a farm of your own") { dataDir, lang, now, window, fullscreen, offline, frames, screenshot, giveExp };
         // The assembly's informational version carries a build hash; players see the game's name and version.
         foreach (var option in root.Options)
             if (option is VersionOption version) version.Action = new PrintLine(VersionText);
@@ -63,6 +64,7 @@ internal static class CommandLine
             Offline = result.GetValue(offline),
             Frames = result.GetValue(frames),
             ScreenshotPath = result.GetValue(screenshot),
+            GiveExp = result.GetValue(giveExp),
         };
     }
 
@@ -108,11 +110,11 @@ internal static class CommandLine
         return null;
     }
 
-    static int? ParseFrames(ArgumentResult r)
+    static int? ParsePositive(ArgumentResult r, string option)
     {
         var v = Single(r);
         if (int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0) return n;
-        r.AddError($"--frames: '{v}' is not a whole number above 0");
+        r.AddError($"{option}: '{v}' is not a whole number above 0");
         return null;
     }
 

@@ -11,6 +11,7 @@ internal sealed record HostOptions
     public bool Offline { get; init; }
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
+    public int? GiveExp { get; init; }
 
     public override string ToString() =>
         $"data-dir={DataDirectory ?? "(default)"} lang={Language ?? "(system)"} " +

@@ -72,7 +72,7 @@ internal static class HostRun
                 Assets = AssetLibrary.Load(Path.Combine(AppContext.BaseDirectory, "assets")),
                 LoggerFactory = factory,
             };
-            services.Set(new HostSettings(options.Offline));
+            services.Set(new HostSettings(options.Offline, options.GiveExp ?? 0));
             if (save.RecoveryNotice is { } notice) services.Set(new SaveRecoveryNotice(notice));
             Engine? engine = null;
             services.AudioBackend = MonoGameAudioBackend.Create(log, () => engine?.Time.UnscaledTime ?? 0);

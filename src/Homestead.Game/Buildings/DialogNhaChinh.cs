@@ -18,6 +18,12 @@ public sealed class DialogNhaChinh : Component
 {
     public const string ObjectName = "DialogNhaChinh";
 
+    /// <summary>
+    /// The oil a house from house 2 on can hold. The farm's oil store is otherwise 500 for good, and
+    /// house 3 asks for 1500 oil held: without a bigger store it could never be built.
+    /// </summary>
+    public const int BigHouseOilCapacity = 2000;
+
     public UiLabel txtCapDo = null!;
     public UiLabel txtnew1 = null!, txtnew2 = null!, txtnew3 = null!, txtnew4 = null!;
     public UiLabel txtnuocmax = null!, txtgomax = null!, txtdamax = null!, txtdaumax = null!;
@@ -81,6 +87,7 @@ public sealed class DialogNhaChinh : Component
         {
             btnSound.instance?.xaynha();
             Prefs.SetInt("nhachinh", lvnha);
+            if (lvnha >= 2 && Prefs.GetInt("oilmax") < BigHouseOilCapacity) Prefs.SetInt("oilmax", BigHouseOilCapacity);
             var house = Scene.Find(ClickNhaChinh.ObjectName);
             if (house?.GetComponent<SpriteRenderer>() is { } r) r.Sprite = spr;
             dialog.Child(0).SetActive(false);

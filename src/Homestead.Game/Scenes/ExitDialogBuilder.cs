@@ -19,6 +19,9 @@ public static class ExitDialogBuilder
         var button = ui.Button("btnThoatGame", canvas, "btn_round_orange", UiFactory.TopRight, new Vector2(-216, -24), new Vector2(84, 84),
             exit.btnclick, icon: "icon_exit");
         button.Owner.AddComponent(exit);
+        // the button belongs with the other HUD buttons, under every dialog
+        var setting = canvas.FindChild("btnSetting");
+        if (setting != null) button.Owner.SetSiblingIndex(setting.SiblingIndex + 1);
 
         var dialog = ui.Fill(btnThoatGame.DialogName, canvas);
 
@@ -32,7 +35,7 @@ public static class ExitDialogBuilder
 
         var byeLayer = Screen(ui, dialog, "PanelTambiet", new Vector2(560, 260));
         var bye = byeLayer.Child(0);
-        Message(ui, bye, T("Hẹn gặp lại!", "See you soon!"), 40);
+        Message(ui, bye, T("Hẹn gặp lại!", "See you soon!"), 40, -10);
 
         // the question and the goodbye are hidden until asked for; the dialog itself stays active for Find
         askLayer.SetActive(false);
@@ -57,9 +60,9 @@ public static class ExitDialogBuilder
         return layer;
     }
 
-    static void Message(UiFactory ui, SceneObject panel, string text, float fontSize = 34)
+    static void Message(UiFactory ui, SceneObject panel, string text, float fontSize = 34, float y = 20)
     {
-        var label = ui.Label(panel.Name + "_text", panel, text, UiFactory.Center, new Vector2(0, 20), new Vector2(500, 110), fontSize, TextAlign.Center, Palette.Text, bold: true);
+        var label = ui.Label(panel.Name + "_text", panel, text, UiFactory.Center, new Vector2(0, y), new Vector2(500, 110), fontSize, TextAlign.Center, Palette.Text, bold: true);
         label.Wrap = true;
     }
 }

@@ -50,5 +50,8 @@ public static class FarmSceneBuilder
         NoticeBuilder.Build(scene, ui);
         ExitDialogBuilder.Build(scene, ui, canvas);
         AdOverlayBuilder.Build(scene, ui);
+
+        if (scene.Engine.Services.Get<HostSettings>() is { GiveExp: > 0 } settings)
+            scene.Create("GiveExperience").AddComponent(new GiveExperience { amount = settings.GiveExp });
     }
 }

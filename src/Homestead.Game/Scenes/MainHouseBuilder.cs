@@ -60,6 +60,7 @@ public static class MainHouseBuilder
             cong = ui.Sprite("mark_cong"),
             hieuung = UpgradeEffect(ui),
         });
+        if (scene.Find("EscapeKey")?.GetComponent<Shell.EscapeKey>() is { } esc) esc.house = d;
         ui.Button("btnCloseHouse", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), d.buttonthoat, icon: "icon_close");
 
         // info view

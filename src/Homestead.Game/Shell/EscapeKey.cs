@@ -4,18 +4,20 @@ using Homestead.Platform.Input;
 
 namespace Homestead.Game.Shell;
 
-/// <summary>Esc closes a showing ad (as its close button would), closes the open settings panel, answers
-/// "no" to the exit question, and on the bare farm asks whether to leave.</summary>
+/// <summary>Esc closes a showing ad (as its close button would), closes the open settings panel or the
+/// main house dialog, answers "no" to the exit question, and on the bare farm asks whether to leave.</summary>
 public sealed class EscapeKey : Component
 {
     public btnSetting? settings;
     public btnThoatGame? exit;
+    public Buildings.DialogNhaChinh? house;
 
     protected override void OnFrame()
     {
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (Engine.Services.Get<AdService>()?.Showing is { } ad) ad.Close();
         else if (settings is { check: true }) settings.click();
+        else if (house != null && house.Owner.Child(0).ActiveSelf) house.buttonthoat();
         else if (exit == null) Engine.Quit();
         else if (exit.IsAsking) exit.No();
         else if (!exit.IsLeaving) exit.btnclick();

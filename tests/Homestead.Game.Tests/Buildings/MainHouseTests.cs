@@ -44,6 +44,17 @@ public class MainHouseTests
     }
 
     [Fact]
+    public void Esc_closes_the_house_dialog_before_it_asks_to_leave()
+    {
+        using var farm = Farm(3, 0, 0);
+        farm.Tap(ClickNhaChinh.ObjectName);
+        farm.Key(Platform.Input.Key.Escape);
+        Assert.False(farm.Find(DialogNhaChinh.ObjectName).Child(0).ActiveSelf);
+        Assert.False(MainCamera.instance!.camLock);
+        Assert.False(farm.Find("DialogThoatGame").Child(0).ActiveSelf);
+    }
+
+    [Fact]
     public void House_2_is_reached_at_the_thresholds_and_nothing_is_spent()
     {
         using var farm = Farm(10, 5000, 500);
@@ -63,6 +74,11 @@ public class MainHouseTests
         Assert.Equal("house_2", farm.Get<SpriteRenderer>(ClickNhaChinh.ObjectName).Sprite!.Name);
         Assert.Single(farm.Scene.Roots, r => r.Name == "hieuung");
         Assert.False(MainCamera.instance!.camLock);
+
+        // house 2 holds enough oil for house 3's condition, which the farm's own store never could
+        Assert.Equal(DialogNhaChinh.BigHouseOilCapacity, farm.Prefs.GetInt("oilmax"));
+        ManagerResource.instance!.tangdau(3000);
+        Assert.Equal(DialogNhaChinh.BigHouseOilCapacity, farm.Prefs.GetInt("oil"));
 
         // with house 2 the house-2 button shows the info view again
         farm.Tap(ClickNhaChinh.ObjectName);

@@ -98,7 +98,7 @@ public class SoundTests
     }
 
     [Fact]
-    public void Esc_closes_the_settings_panel_first_and_then_leaves_the_game()
+    public void Esc_closes_the_settings_panel_first_and_then_asks_to_leave()
     {
         using var farm = FarmHarness.Start();
         farm.Frames(2);
@@ -107,6 +107,7 @@ public class SoundTests
         Assert.False(farm.Get<btnSetting>("btnSetting").check);
         Assert.False(farm.Engine.QuitRequested);
         farm.Key(Platform.Input.Key.Escape);
-        Assert.True(farm.Engine.QuitRequested);
+        Assert.False(farm.Engine.QuitRequested);
+        Assert.True(farm.Scene.Find("DialogThoatGame")!.Child(0).ActiveSelf);
     }
 }

@@ -29,11 +29,15 @@ public static class BuildingArt
             "vang" => (new SKColor(0xFF, 0xB3, 0x00), new SKColor(0xFF, 0xE0, 0xB2)),
             _ => (new SKColor(0xEF, 0x6C, 0x00), new SKColor(0xEC, 0xEF, 0xF1)),
         };
-        var shedLeft = Cx - 40 - w / 2;
+        var shedLeft = Cx - 80 - w / 2;
+        if (level >= 2)
+        {
+            Fence(c, Cx + 40, Cx + 270, Ground - 40, level);
+        }
         switch (key)
         {
             case "nuoc": WaterTank(c, level, Cx + 150); break;
-            case "vang": MineMouth(c, level, Cx + 150); break;
+            case "vang": MineMouth(c, level, Cx + 158); break;
             case "dau": PumpJack(c, level, Cx + 150); break;
             default: break;
         }
@@ -42,7 +46,7 @@ public static class BuildingArt
         {
             case "da": StonePile(c, level, Cx + 160); break;
             case "go": LogPile(c, level, Cx + 160); SawBlade(c, shedLeft + w / 2, Ground - wallH - 54, 30 + level * 4); break;
-            case "vang": GoldCart(c, Cx + 70 + level * 20, Ground); break;
+            case "vang": GoldCart(c, Cx + 226, Ground + 6); break;
             case "dau": Barrels(c, level, shedLeft - 6); break;
             case "nuoc": Trough(c, shedLeft + w * 0.5f, Ground); break;
             default: break;
@@ -50,10 +54,6 @@ public static class BuildingArt
         if (level == 3)
         {
             Flag(c, shedLeft + 22, Ground - wallH - 110, roof);
-        }
-        if (level >= 2)
-        {
-            Fence(c, Cx + 60, Cx + 270, Ground + 2, level);
         }
     }
 
@@ -172,9 +172,18 @@ public static class BuildingArt
 
     private static void MineMouth(SKCanvas c, int level, float x)
     {
-        var rx = 110 + level * 14f;
-        var ry = 120 + level * 30f;
-        using var hill = Shapes.Blob(x, Ground - ry * 0.5f, rx, ry * 0.62f, 7, rx * 0.42f, 31);
+        var rx = 100 + level * 12f;
+        var ry = 110 + level * 34f;
+        var rng = new Common.Rng(31);
+        var points = new List<SKPoint> { new(x - rx, Ground) };
+        for (var i = 1; i < 6; i++)
+        {
+            var a = MathF.PI + i * MathF.PI / 6;
+            var k = rng.Range(0.88f, 1.04f);
+            points.Add(new SKPoint(x + MathF.Cos(a) * rx * k, Ground + MathF.Sin(a) * ry * k));
+        }
+        points.Add(new SKPoint(x + rx, Ground));
+        using var hill = Shapes.Polygon(34, [.. points]);
         Draw.Shaded(c, hill, Palette.Darker(Palette.Stone, 0.08f), Draw.Outline, 0.22f, 0.2f);
         using var tunnel = Shapes.Build(p =>
         {
@@ -192,8 +201,8 @@ public static class BuildingArt
         Timber.Board(c, x - 66, Ground - 114, x + 66, Ground - 96, 6);
         using var rails = Shapes.Build(p =>
         {
-            p.MoveTo(x - 26, Ground - 30); p.LineTo(x - 70, Ground + 10);
-            p.MoveTo(x + 26, Ground - 30); p.LineTo(x + 10, Ground + 10);
+            p.MoveTo(x - 20, Ground - 30); p.LineTo(x + 40, Ground + 10);
+            p.MoveTo(x + 20, Ground - 30); p.LineTo(x + 100, Ground + 6);
         });
         Draw.Line(c, rails, Iron, 5);
         if (level == 3)
@@ -208,6 +217,7 @@ public static class BuildingArt
 
     private static void GoldCart(SKCanvas c, float x, float ground)
     {
+        Draw.GroundShadow(c, x + 6, ground, 56, 12);
         foreach (var (nx, ny, r) in new[] { (x - 20, ground - 62f, 14f), (x + 6, ground - 68f, 16f), (x + 28, ground - 60f, 12f) })
         {
             using var nugget = Shapes.Blob(nx, ny, r, r * 0.8f, 5, r * 0.4f, (uint)nx);
@@ -280,7 +290,7 @@ public static class BuildingArt
             p.QuadTo(x + 40, top + 30, x + 2, top + 44);
             p.Close();
         });
-        Draw.Shaded(c, flag, Palette.Red, 2.5f, 0.25f, 0.1f);
+        Draw.Shaded(c, flag, Palette.ButtonGreen, 2.5f, 0.25f, 0.1f);
         using var star = Shapes.Star(x + 28, top + 20, 9, 4, 5, 1);
         Draw.Solid(c, star, Palette.Gold);
         using var knob = Shapes.Circle(x, top - 4, 6);

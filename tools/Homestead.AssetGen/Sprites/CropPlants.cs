@@ -12,8 +12,8 @@ public static class CropPlants
 {
     public const int Width = 240;
     public const int Height = 340;
-    private const float Cx = Width / 2f;
-    private const float Ground = Height - 24f;
+    internal const float Cx = Width / 2f;
+    internal const float Ground = Height - 24f;
 
     public static void Paint(SKCanvas c, CropLook look, int stage)
     {
@@ -27,8 +27,8 @@ public static class CropPlants
             case Habit.Stalk: Stalk(c, look, stage); break;
             case Habit.Cane: Cane(c, look, stage); break;
             case Habit.Bush: Bush(c, look, stage, rng); break;
-            case Habit.Vine: Vine(c, look, stage, rng); break;
-            case Habit.Rosette: Rosette(c, look, stage, rng); break;
+            case Habit.Vine: LowCrops.Vine(c, look, stage, rng); break;
+            case Habit.Rosette: LowCrops.Rosette(c, look, stage, rng); break;
             case Habit.Tree: Tree(c, look, stage, rng); break;
         }
     }
@@ -40,7 +40,7 @@ public static class CropPlants
         Draw.Shaded(c, mound, Palette.Lighter(Palette.SoilDark, 0.08f), 2.5f, 0.18f, 0.1f);
     }
 
-    private static void Sprout(SKCanvas c, SKColor leaf, float height = 34)
+    internal static void Sprout(SKCanvas c, SKColor leaf, float height = 34)
     {
         using var stem = Shapes.Build(p =>
         {
@@ -192,7 +192,7 @@ public static class CropPlants
         }
     }
 
-    private static float BushRadius(int stage) => stage switch { 2 => 38, 3 => 54, 4 => 64, _ => 70 };
+    private static float BushRadius(int stage) => stage switch { 2 => 44, 3 => 62, 4 => 74, _ => 80 };
 
     private static void Bush(SKCanvas c, CropLook look, int stage, Rng rng)
     {
@@ -209,7 +209,13 @@ public static class CropPlants
         }
         using var stem = IconArt.Bar(Cx, Ground - 4, Cx, cy, 8);
         Draw.Outlined(c, stem, Palette.Darker(look.Leaf, 0.05f), 2);
-        Foliage.Crown(c, Cx, cy, r * 1.05f, r * 0.92f, look.Leaf, look.Seed * 7 + (uint)stage, 8);
+        // Soybeans are picked when the plant has yellowed, which is also how a player tells it is ready.
+        var leaf = look.Key == "dotuong" && stage == 5 ? Palette.Mix(look.Leaf, new SKColor(0xC0, 0xCA, 0x33), 0.6f) : look.Leaf;
+        Foliage.Crown(c, Cx, cy, r * 1.05f, r * 0.92f, leaf, look.Seed * 7 + (uint)stage, 8);
+        if (stage == 2)
+        {
+            return;
+        }
         var spots = Spots(rng, Cx, cy, r, stage == 5 ? 5 : 4);
         foreach (var (x, y) in spots)
         {
@@ -247,121 +253,6 @@ public static class CropPlants
             spots.Add((cx + MathF.Cos(a) * d, cy + MathF.Sin(a) * d * 0.85f));
         }
         return spots;
-    }
-
-    private static void VineLeaf(SKCanvas c, float x, float y, float r, SKColor leaf, uint seed)
-    {
-        using var blob = Shapes.Blob(x, y, r, r * 0.78f, 5, r * 0.45f, seed);
-        Draw.Shaded(c, blob, leaf, 2.5f, 0.2f, 0.15f);
-        using var veins = Shapes.Build(p =>
-        {
-            p.MoveTo(x, y + r * 0.5f); p.LineTo(x, y - r * 0.5f);
-            p.MoveTo(x, y + r * 0.2f); p.LineTo(x - r * 0.5f, y - r * 0.2f);
-            p.MoveTo(x, y + r * 0.2f); p.LineTo(x + r * 0.5f, y - r * 0.2f);
-        });
-        Draw.Line(c, veins, Palette.Alpha(Palette.Darker(leaf, 0.3f), 0.5f), 2f);
-    }
-
-    private static void Vine(SKCanvas c, CropLook look, int stage, Rng rng)
-    {
-        if (stage == 1)
-        {
-            Sprout(c, look.Leaf, 26);
-            return;
-        }
-        int[] counts = [0, 3, 5, 6, 6];
-        float[] sizes = [0, 24, 30, 34, 34];
-        var n = counts[stage - 1];
-        using var runner = Shapes.Build(p =>
-        {
-            p.MoveTo(Cx - 80, Ground - 10);
-            p.CubicTo(Cx - 40, Ground - 40, Cx + 40, Ground + 6, Cx + 84, Ground - 24);
-        });
-        Draw.Line(c, runner, Palette.Outline(look.Leaf), 6);
-        Draw.Line(c, runner, Palette.Lighter(look.Leaf, 0.1f), 3);
-        for (var i = 0; i < n; i++)
-        {
-            var t = n == 1 ? 0.5f : i / (n - 1f);
-            var x = Cx + (t - 0.5f) * (stage == 2 ? 90 : 150) + rng.Range(-8f, 8f);
-            var y = Ground - 20 - (i % 2) * 26 - sizes[stage - 1] * 0.4f + rng.Range(-6f, 6f);
-            VineLeaf(c, x, y, sizes[stage - 1] * rng.Range(0.85f, 1.1f), Palette.Mix(look.Leaf, Palette.GrassLight, rng.Range(0f, 0.3f)), look.Seed * 13 + (uint)i);
-        }
-        if (stage == 3)
-        {
-            using var bud = Shapes.Ellipse(Cx + 20, Ground - 70, 7, 11);
-            Draw.Shaded(c, bud, Palette.Mix(look.Flower, Palette.GrassLight, 0.5f), 2f);
-        }
-        else if (stage == 4)
-        {
-            Painting.Ground.Flower(c, Cx + 18, Ground - 72, 12, look.Flower, Palette.Darker(Palette.Gold, 0.1f));
-            if (look.Key == "khoai")
-            {
-                Painting.Ground.Flower(c, Cx - 40, Ground - 58, 10, look.Flower, Palette.Gold);
-            }
-            else
-            {
-                CropProduce.Draw(c, look.Key, Cx - 34, Ground - 24, 18, ripe: false);
-            }
-        }
-        else if (stage == 5)
-        {
-            if (look.Key == "khoai")
-            {
-                CropProduce.Draw(c, "khoai", Cx - 38, Ground - 8, 26);
-                CropProduce.Draw(c, "khoai", Cx + 34, Ground - 4, 24);
-            }
-            else
-            {
-                CropProduce.Draw(c, look.Key, Cx - 6, Ground - 40, look.Key == "bingo" ? 44 : 46);
-            }
-        }
-    }
-
-    private static void Trefoil(SKCanvas c, float x, float y, float r, SKColor leaf, float angle)
-    {
-        using var stem = IconArt.Bar(x, Ground - 6, x + MathF.Cos(angle) * 4, y, 4);
-        Draw.Outlined(c, stem, Palette.Lighter(leaf, 0.1f), 1.5f);
-        for (var i = -1; i <= 1; i++)
-        {
-            var a = angle + i * 0.9f;
-            using var part = Shapes.Ellipse(x + MathF.Cos(a) * r * 0.7f, y + MathF.Sin(a) * r * 0.7f, r * 0.55f, r * 0.5f);
-            Draw.Shaded(c, part, Palette.Lighter(leaf, i * 0.05f + 0.05f), 2f, 0.2f, 0.12f);
-        }
-    }
-
-    private static void Rosette(SKCanvas c, CropLook look, int stage, Rng rng)
-    {
-        if (stage == 1)
-        {
-            Sprout(c, look.Leaf, 24);
-            return;
-        }
-        int[] counts = [0, 3, 5, 6, 6];
-        var n = counts[stage - 1];
-        var r = 16f + stage * 3;
-        for (var i = 0; i < n; i++)
-        {
-            var t = n == 1 ? 0.5f : i / (n - 1f);
-            var x = Cx + (t - 0.5f) * (40 + stage * 18);
-            var y = Ground - 28 - stage * 6 - (i % 2 == 0 ? 10 : 24) + rng.Range(-4f, 4f);
-            Trefoil(c, x, y, r, look.Leaf, -MathF.PI / 2 + (t - 0.5f) * 1.1f);
-        }
-        if (stage == 3)
-        {
-            Painting.Ground.Flower(c, Cx + 8, Ground - 74, 5, Palette.Mix(look.Flower, Palette.GrassLight, 0.5f), Palette.GrassLight);
-        }
-        else if (stage == 4)
-        {
-            Painting.Ground.Flower(c, Cx - 26, Ground - 70, 9, look.Flower, Palette.Gold);
-            Painting.Ground.Flower(c, Cx + 30, Ground - 78, 9, look.Flower, Palette.Gold);
-            CropProduce.Draw(c, "dautay", Cx + 4, Ground - 22, 12, ripe: false);
-        }
-        else if (stage == 5)
-        {
-            CropProduce.Draw(c, "dautay", Cx - 36, Ground - 26, 16);
-            CropProduce.Draw(c, "dautay", Cx + 6, Ground - 18, 18);
-            CropProduce.Draw(c, "dautay", Cx + 44, Ground - 30, 15);
-        }
     }
 
     private static void Tree(SKCanvas c, CropLook look, int stage, Rng rng)

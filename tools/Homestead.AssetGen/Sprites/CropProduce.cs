@@ -257,11 +257,15 @@ public static class CropProduce
         var cane = ripe ? new SKColor(0x8E, 0x55, 0x8A) : new SKColor(0x9C, 0xCC, 0x65);
         using var stalk = Shapes.RoundRect(x - s * 0.2f, y - s * 1.1f, x + s * 0.2f, y + s * 1.1f, s * 0.12f);
         Painting.Draw.Shaded(c, stalk, cane, W(s), 0.25f, 0.2f);
-        for (var i = -2; i <= 2; i++)
+        using var nodes = Shapes.Build(p =>
         {
-            using var node = Shapes.RoundRect(x - s * 0.24f, y + i * s * 0.44f - s * 0.04f, x + s * 0.24f, y + i * s * 0.44f + s * 0.05f, s * 0.04f);
-            Painting.Draw.Outlined(c, node, Palette.Lighter(cane, 0.3f), W(s) * 0.6f);
-        }
+            for (var i = -1; i <= 1; i++)
+            {
+                p.MoveTo(x - s * 0.19f, y + i * s * 0.6f);
+                p.QuadTo(x, y + i * s * 0.6f + s * 0.06f, x + s * 0.19f, y + i * s * 0.6f);
+            }
+        });
+        Painting.Draw.Line(c, nodes, Palette.Darker(cane, 0.35f), W(s) * 0.7f);
     }
 
     private static void Apple(SKCanvas c, float x, float y, float s, SKColor skin)

@@ -41,17 +41,7 @@ public static class CropSprites
         switch (key)
         {
             case "lua":
-                foreach (var angle in new[] { -24f, 0f, 24f })
-                {
-                    c.Save();
-                    c.RotateDegrees(angle, 100, 170);
-                    CropProduce.Draw(c, "lua", 96, 94, 50);
-                    c.Restore();
-                }
-                using (var tie = Shapes.RoundRect(78, 136, 122, 150, 5))
-                {
-                    Draw.Outlined(c, tie, new SKColor(0xC6, 0x8B, 0x5A), 2.5f);
-                }
+                RiceSheaf(c);
                 break;
             case "mia":
                 foreach (var (x, angle) in new[] { (76f, -16f), (124f, 14f), (100f, 0f) })
@@ -84,5 +74,35 @@ public static class CropSprites
                 CropProduce.Draw(c, key, 114, 116, 56);
                 break;
         }
+    }
+
+    /// <summary>A tied sheaf of rice: stalks fanning up from the tie, each ear bowing under its grain.</summary>
+    private static void RiceSheaf(SKCanvas c)
+    {
+        var straw = new SKColor(0xC8, 0xA2, 0x3C);
+        var grain = new SKColor(0xFF, 0xD5, 0x4F);
+        for (var i = 0; i < 5; i++)
+        {
+            var t = i / 4f - 0.5f;
+            var tipX = 100 + t * 110;
+            var tipY = 52 + MathF.Abs(t) * 40;
+            using var stalk = Shapes.Build(p =>
+            {
+                p.MoveTo(100 + t * 30, 178);
+                p.QuadTo(100 + t * 20, 120, tipX, tipY);
+            });
+            Draw.Line(c, stalk, Palette.Outline(straw), 7);
+            Draw.Line(c, stalk, straw, 3.5f);
+            var bow = t < 0 ? -1 : 1;
+            for (var g = 0; g < 6; g++)
+            {
+                var gx = tipX + bow * (6 + g * 5.5f);
+                var gy = tipY + 4 + g * 9 - g * g * 0.4f;
+                using var seed = Shapes.Ellipse(gx, gy, 6, 9.5f);
+                Draw.Shaded(c, seed, grain, 2, 0.35f, 0.15f);
+            }
+        }
+        using var tie = Shapes.RoundRect(76, 134, 124, 150, 6);
+        Draw.Shaded(c, tie, new SKColor(0xC6, 0x8B, 0x5A), 2.5f, 0.25f, 0.1f);
     }
 }

@@ -1,5 +1,4 @@
 using Homestead.AssetGen.Atlas;
-using SkiaSharp;
 
 namespace Homestead.AssetGen.Sprites;
 
@@ -8,6 +7,7 @@ public static class ForestSprites
 {
     public const int Width = 400;
     public const int Height = 500;
+    public const int RockHeight = 360;
 
     public static readonly string[] Trees = ["thong", "soi", "bach", "phong", "tre"];
     public static readonly string[] Rocks = ["da_nho", "da_lon"];
@@ -27,7 +27,7 @@ public static class ForestSprites
             for (var stage = 1; stage <= 4; stage++)
             {
                 var s = stage;
-                sheet.Add($"tree_{key}_{s}", Width, 360, 0.5f, 0f, c => ForestArt.Rock(c, key, s));
+                sheet.Add($"tree_{key}_{s}", Width, RockHeight, 0.5f, 0f, c => ForestArt.Rock(c, key, s));
             }
         }
     }

@@ -94,7 +94,7 @@ public static class HouseArt
         using var steps = Shapes.RoundRect(Cx - 130, Ground - 20, Cx + 130, Ground + 6, 6);
         Draw.Shaded(c, steps, Palette.Stone, Draw.Outline, 0.25f, 0.1f);
         Weathervane(c, Cx, eaveMid - 190);
-        foreach (var x in new[] { Cx - mid - wing + 20, Cx + mid + wing - 60 })
+        foreach (var x in new[] { Cx - mid - wing + 56, Cx + mid + wing - 60 })
         {
             Shrub(c, x, Ground);
         }

@@ -72,29 +72,36 @@ public static class ProductSprites
 
     private static void Pork(SKCanvas c)
     {
-        using var bone = IconArt.Bar(112, 112, 160, 150, 16);
-        Draw.Outlined(c, bone, Bone);
-        foreach (var (x, y) in new[] { (160f, 140f), (170f, 156f) })
+        using var bone = IconArt.Bar(128, 128, 162, 162, 20);
+        Draw.Shaded(c, bone, Bone, Draw.Outline, 0.3f, 0.12f);
+        foreach (var (x, y) in new[] { (158f, 174f), (174f, 158f) })
         {
-            using var knob = Shapes.Circle(x, y, 10);
-            Draw.Outlined(c, knob, Bone);
+            using var knob = Shapes.Circle(x, y, 13);
+            Draw.Shaded(c, knob, Bone, Draw.Outline, 0.3f, 0.12f);
         }
         using var ham = Shapes.Build(p =>
         {
-            p.MoveTo(44, 70);
-            p.CubicTo(60, 30, 130, 30, 140, 72);
-            p.CubicTo(148, 104, 130, 126, 104, 130);
-            p.CubicTo(70, 136, 32, 110, 44, 70);
+            p.MoveTo(142, 128);
+            p.CubicTo(120, 160, 40, 150, 28, 100);
+            p.CubicTo(18, 56, 56, 22, 100, 28);
+            p.CubicTo(146, 34, 166, 96, 142, 128);
             p.Close();
         });
-        Draw.Shaded(c, ham, Meat, Draw.Outline, 0.25f, 0.18f);
-        using var rind = Shapes.Build(p =>
+        Draw.Shaded(c, ham, Palette.Lighter(Meat, 0.1f), Draw.Outline, 0.2f, 0.2f);
+        c.Save();
+        c.ClipPath(ham, antialias: true);
+        using var face = Shapes.Ellipse(80, 82, 46, 42);
+        Draw.Solid(c, face, new SKColor(0xE5, 0x73, 0x73));
+        Draw.Line(c, face, Fat, 7);
+        c.Restore();
+        Draw.Line(c, ham, Palette.Outline(Meat), Draw.Outline);
+        using var marble = Shapes.Build(p =>
         {
-            p.MoveTo(56, 64);
-            p.CubicTo(70, 42, 118, 44, 126, 74);
+            p.MoveTo(58, 70); p.QuadTo(76, 62, 90, 76);
+            p.MoveTo(72, 100); p.QuadTo(90, 92, 104, 104);
         });
-        Draw.Line(c, rind, Fat, 9);
-        Draw.Gloss(c, ham, 76, 70, 16, 10, 0.45f);
+        Draw.Line(c, marble, Palette.Alpha(Fat, 0.8f), 4);
+        Draw.Gloss(c, ham, 60, 50, 20, 10, 0.4f);
     }
 
     private static void MilkCan(SKCanvas c)
