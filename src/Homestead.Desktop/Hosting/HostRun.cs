@@ -34,14 +34,16 @@ internal static class HostRun
             return Crashed;
         }
 
-        var file = new FileLoggerProvider();
+        // the log file keeps the diagnostics too (the advert events, for one); the console only what matters
+        var file = new FileLoggerProvider { MinimumLevel = LogLevel.Debug };
         using var factory = LoggerFactory.Create(b => b
-            .SetMinimumLevel(LogLevel.Information)
+            .SetMinimumLevel(LogLevel.Debug)
             .AddSimpleConsole(o =>
             {
                 o.SingleLine = true;
                 o.TimestampFormat = "HH:mm:ss ";
             })
+            .AddFilter<Microsoft.Extensions.Logging.Console.ConsoleLoggerProvider>(null, LogLevel.Information)
             .AddProvider(file));
         var log = factory.CreateLogger("Homestead.Desktop");
         log.LogInformation("{Version} starting in {DataDir}: {Options}", CommandLine.VersionText, dataDir, options);
