@@ -60,8 +60,39 @@ public static class FarmLayoutLoader
         if (houseAt.X < left || houseAt.X > right || houseAt.Y < down || houseAt.Y > up)
             throw r.Fail("house", "at", "must lie within the markers");
 
+        var market = r.Object(root, "market", "market");
+        var marketAt = r.Point(market, "market", "at");
+        if (marketAt.X < left || marketAt.X > right || marketAt.Y < down || marketAt.Y > up)
+            throw r.Fail("market", "at", "must lie within the markers");
+
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        var plots = Plots(r, root, "plots", names);
+        if (!names.Contains(TutorialPlot)) throw r.Fail("plots", "name", $"one plot must be named '{TutorialPlot}' (the tutorial leads there)");
+        var tutorial = plots.First(p => p.Name == TutorialPlot);
+        if (tutorial.Capmo != 1) throw r.Fail("plots", "capmo", $"'{TutorialPlot}' must open at level 1: the tutorial sows there");
+        var land = r.Object(root, "newLand", "newLand");
+        var newLand = new NewLand(r.Point(land, "newLand", "placeholder"), Plots(r, land, "plots", names, "newLand.plots"));
+
         return new FarmLayout(start, size, minZoom, maxZoom, left, right, up, down, ground,
-            Segments(r, root, "paths"), Segments(r, root, "fences"), Decor(r, root), houseAt);
+            Segments(r, root, "paths"), Segments(r, root, "fences"), Decor(r, root), houseAt, plots, marketAt, newLand);
+    }
+
+    public const string TutorialPlot = "odat (11)";
+
+    /// <summary>Plots keep their state under keys made from their names, so every name must be unique.</summary>
+    static List<PlotPlacement> Plots(ContentReader r, JsonElement parent, string field, HashSet<string> names, string? recordName = null)
+    {
+        var list = new List<PlotPlacement>();
+        var arr = r.Array(parent, recordName ?? field, field);
+        var i = 0;
+        foreach (var e in arr.EnumerateArray())
+        {
+            var rec = $"{recordName ?? field}[{i++}]";
+            var name = r.String(e, rec, "name");
+            if (!names.Add(name)) throw r.Fail(rec, "name", $"'{name}' is used twice: plot names key the save and must be unique");
+            list.Add(new PlotPlacement(name, r.Point(e, rec, "at"), r.Int(e, rec, "capmo", min: 1), r.Int(e, rec, "cotext", 0)));
+        }
+        return list;
     }
 
     static List<Segment> Segments(ContentReader r, JsonElement root, string field)

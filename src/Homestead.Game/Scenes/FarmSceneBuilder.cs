@@ -41,12 +41,23 @@ public static class FarmSceneBuilder
         main.mocDown = Marker("mocDown", 0, farm.MarkerDown);
 
         TerrainBuilder.Build(scene, farm, assets);
+        var plots = new Crops.PlotBuilder(scene);
+        plots.Build(farm.Plots);
+        TutorialBuilder.Build(scene, farm);
 
         var ui = new UiFactory(scene);
         var canvas = ui.Canvas("Canvas");
         HudBuilder.Build(ui, canvas, resources);
         ShellBuilder.Build(scene, ui, canvas);
         MainHouseBuilder.Build(scene, ui, canvas, farm.House, content.News);
+        NewLandBuilder.Build(scene, ui, canvas, farm.NewLand, plots);
+        var shop = SeedShopBuilder.Build(scene, ui, canvas);
+        var market = MarketBuilder.Build(scene, ui, canvas, farm.Market);
+        if (scene.Find("EscapeKey")?.GetComponent<Shell.EscapeKey>() is { } esc)
+        {
+            esc.shop = shop;
+            esc.market = market;
+        }
         NoticeBuilder.Build(scene, ui);
         ExitDialogBuilder.Build(scene, ui, canvas);
         AdOverlayBuilder.Build(scene, ui);

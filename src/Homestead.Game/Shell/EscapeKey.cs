@@ -5,12 +5,14 @@ using Homestead.Platform.Input;
 namespace Homestead.Game.Shell;
 
 /// <summary>Esc closes a showing ad (as its close button would), closes the open settings panel or the
-/// main house dialog, answers "no" to the exit question, and on the bare farm asks whether to leave.</summary>
+/// main house dialog, the seed shop or the market, answers "no" to the exit question, and on the bare farm asks whether to leave.</summary>
 public sealed class EscapeKey : Component
 {
     public btnSetting? settings;
     public btnThoatGame? exit;
     public Buildings.DialogNhaChinh? house;
+    public Crops.ShopNongSan? shop;
+    public Market.DialogCho? market;
 
     protected override void OnFrame()
     {
@@ -18,6 +20,8 @@ public sealed class EscapeKey : Component
         if (Engine.Services.Get<AdService>()?.Showing is { } ad) ad.Close();
         else if (settings is { check: true }) settings.click();
         else if (house != null && house.Owner.Child(0).ActiveSelf) house.buttonthoat();
+        else if (shop != null && Scene.Find(Crops.ShopNongSan.DialogName)?.Child(0).ActiveSelf == true) shop.btnclose();
+        else if (market != null && market.Owner.Child(0).ActiveSelf) market.thoat();
         else if (exit == null) Engine.Quit();
         else if (exit.IsAsking) exit.No();
         else if (!exit.IsLeaving) exit.btnclick();

@@ -7,7 +7,8 @@ namespace Homestead.Game.Tests.Camera;
 
 public class MainCameraTests : IDisposable
 {
-    readonly FarmHarness farm = FarmHarness.Start();
+    // a farm past its tutorial: the tutorial's intro locks and moves the camera at every start
+    readonly FarmHarness farm = FarmHarness.Start(seedSave: FarmHarness.PastTutorial);
     static readonly Vector2 Middle = new(640, 360);
 
     readonly Vector3 start;

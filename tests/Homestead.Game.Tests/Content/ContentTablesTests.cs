@@ -118,6 +118,9 @@ public class ContentTablesTests
             if (b.capdomo1 == level || b.capdomo2 == level || b.capdomo3 == level) list.Add((b.nameNSVNI, b.nameNSENG));
         foreach (var t in Real.Tools) if (t.capdomo == level) list.Add((t.ten, t.name));
         if (level is 10 or 15) list.Add(("Nhà chính", "main house"));
+        // the farm starts with its level-1 plots; every later level says how many plots it opens
+        var plots = Real.Farm.Plots.Count(p => p.Capmo == level);
+        if (level > 1 && plots > 0) list.Add(($"{plots} ô đất mới", plots == 1 ? "1 new plot" : $"{plots} new plots"));
         return list;
     }
 

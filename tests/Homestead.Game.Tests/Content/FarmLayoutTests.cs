@@ -14,7 +14,10 @@ public class FarmLayoutTests
           "ground": [ { "sprites": ["grass_a"], "min": [-2, -2], "max": [2, 2], "tile": 2 } ],
           "paths": [ { "from": [0, 0], "to": [4, 0] } ],
           "decor": [ { "sprite": "bush_a", "at": [1, 1] } ],
-          "house": { "at": [0, 4] } }
+          "house": { "at": [0, 4] },
+          "market": { "at": [5, -4] },
+          "plots": [ { "name": "odat (11)", "at": [-2, -2], "capmo": 1 }, { "name": "odat (3)", "at": [-4, -2], "capmo": 4, "cotext": 2 } ],
+          "newLand": { "placeholder": [14, -2], "plots": [ { "name": "odat (24)", "at": [12, -2], "capmo": 15 } ] } }
         """;
 
     static string Error(string json) =>
@@ -38,6 +41,8 @@ public class FarmLayoutTests
     [InlineData("\"tile\": 2", "\"tile\": 0", "record 'ground[0]', field 'tile': must be above 0")]
     [InlineData("\"markers\"", "\"markerz\"", "record 'markers', field 'markers': is missing")]
     [InlineData("\"up\": 12,", "\"up\": 12,,", "not valid JSON at line 2")]
+    [InlineData("\"name\": \"odat (24)\"", "\"name\": \"odat (3)\"", "record 'newLand.plots[0]', field 'name': 'odat (3)' is used twice")]
+    [InlineData("\"name\": \"odat (11)\", \"at\": [-2, -2], \"capmo\": 1", "\"name\": \"odat (11)\", \"at\": [-2, -2], \"capmo\": 2", "'odat (11)' must open at level 1")]
     public void A_bad_layout_names_file_record_and_field(string from, string to, string expected)
     {
         var message = Error(Good.Replace(from, to));

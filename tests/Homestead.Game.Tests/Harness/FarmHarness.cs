@@ -47,6 +47,13 @@ public sealed class FarmHarness : IDisposable
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
 
+    /// <summary>A saved game whose tutorial is over (for tests of everything else).</summary>
+    public static void PastTutorial(Prefs p)
+    {
+        Homestead.Game.Core.NewGame.Write(p, 15, Homestead.Game.Core.NewGame.CropKeys, new[] { "trung", "thit", "sua", "len" });
+        p.DeleteKey("huongdan");
+    }
+
     /// <summary>A new game on the farm (scene 1), unless <paramref name="throughLoading"/> asks for scene 0 first.</summary>
     public static FarmHarness Start(DateTime? now = null, string language = "en", Action<Prefs>? seedSave = null,
         bool throughLoading = false, int seed = 1, string? dataDir = null)

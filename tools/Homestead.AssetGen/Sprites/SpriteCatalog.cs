@@ -47,6 +47,12 @@ public static class SpriteCatalog
         CoreUiSprites.AddTo(ui2);
         AdSprites.AddTo(ui2, bold);
 
-        return [terrain, ui, loading, crops, buildings, trees, ui2];
+        var farm = new SpriteSheet("farm", WorldPpu);
+        PlotSprites.AddTo(farm);
+        MarketSprites.AddTo(farm);
+        TutorialSprites.AddTo(farm);
+        NewLandSprites.AddTo(farm);
+
+        return [terrain, ui, loading, crops, buildings, trees, ui2, farm];
     }
 }

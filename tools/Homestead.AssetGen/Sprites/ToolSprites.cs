@@ -20,7 +20,7 @@ public static class ToolSprites
         sheet.Add("tool_gio", Size, Size, 0.5f, 0.5f, c => Rimmed.Paint(c, 9, Basket));
     }
 
-    private static void Saw(SKCanvas c)
+    internal static void Saw(SKCanvas c)
     {
         c.Save();
         c.RotateDegrees(-30, 100, 100);
@@ -68,7 +68,7 @@ public static class ToolSprites
         Draw.Solid(c, heart, Palette.FlowerYellow);
     }
 
-    private static void Basket(SKCanvas c)
+    internal static void Basket(SKCanvas c)
     {
         using var handle = Shapes.Build(p => p.AddArc(new SKRect(44, 26, 156, 130), 180, 180));
         Draw.Line(c, handle, Palette.Outline(Wicker), 14);

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Homestead.Game.Camera;
+using Homestead.Game.Core;
+using Homestead.Game.Shell;
+using Homestead.Platform;
+
+namespace Homestead.Game.Crops;
+
+/// <summary>
+/// The placeholder of the new land. From level 15 a tap asks to open it; holding 5000 gold opens it for
+/// good. The gold is a condition, not a price: none is spent.
+/// </summary>
+public sealed class OdatMothem : Component, IPointerPressHandler, IPointerReleaseHandler, IPointerTapHandler
+{
+    public const string DialogName = "DialogMoThemdat";
+    public const string Key = "unlockvungdat";
+    public const int Level = 15;
+    public const int Gold = 5000;
+
+    public SceneObject vungdatmoi = null!;
+
+    protected override void OnStart()
+    {
+        if (Prefs.GetInt(Key) != 1) return;
+        vungdatmoi.SetActive(true);
+        Owner.SetActive(false);
+    }
+
+    public void OnPointerPress() => Owner.LocalScale += new Vector3(0.1f, 0.1f, 0.1f);
+
+    public void OnPointerRelease() => Owner.LocalScale = Vector3.One;
+
+    public void OnPointerTap()
+    {
+        if (Engine.Ui.IsPointerOverUi) return;
+        btnSound.instance?.click();
+        if (Prefs.GetInt("level") >= Level)
+        {
+            MainCamera.instance?.lockCam();
+            Scene.Find(DialogName)?.Child(0).SetActive(true);
+        }
+        else Notice("Bạn cần lên cấp 15 để có thể mở vùng đất này!", "You need to level 15 to be able to open this land!");
+    }
+
+    public void unlock()
+    {
+        btnSound.instance?.click();
+        var panel = Scene.Find(DialogName)?.Child(0);
+        if (Prefs.GetInt("coin") >= Gold)
+        {
+            Prefs.SetInt(Key, 1);
+            vungdatmoi.SetActive(true);
+            Owner.SetActive(false);
+            panel?.SetActive(false);
+        }
+        else
+        {
+            panel?.SetActive(false);
+            Notice("Bạn không có đủ tiền !", "You 're not enough gold!");
+        }
+        MainCamera.instance?.unLockCam();
+    }
+
+    /// <summary>The dialog's close and "no" buttons.</summary>
+    public void dong()
+    {
+        btnSound.instance?.click();
+        Scene.Find(DialogName)?.Child(0).SetActive(false);
+        MainCamera.instance?.unLockCam();
+    }
+
+    /// <summary>A notice where the player's pointer is, on the ground plane.</summary>
+    void Notice(string vi, string en)
+    {
+        var cam = Scene.MainCamera;
+        var at = cam == null ? Vector3.Zero : cam.ScreenToWorld(Input.Pointer.Position);
+        Thongbao.instance?.hienthongbao(vi, en, new Vector3(at.X, at.Y, 0));
+    }
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+using System.Numerics;
+using Homestead.Game.Camera;
+using Homestead.Game.Core;
+using Homestead.Game.Shell;
+using Homestead.Platform;
+using Homestead.Platform.Ui;
+
+namespace Homestead.Game.Crops;
+
+/// <summary>
+/// The seed shop's list and details, on the list container of the shop panel. The list is built each
+/// time the panel shows and removed when it hides, so its lock pictures always follow the farm level.
+/// </summary>
+public sealed class ShopNongSan : Component
+{
+    public const string DialogName = "DialogTrongNongSan";
+    public const string ChosenKey = "chonnongsan";
+    /// <summary>The shop sells crops 0 to 9; the rest of the table grows only on trees and in the barn.</summary>
+    public const int Count = 10;
+    /// <summary>Reference pixels from one list item to the next.</summary>
+    public const float Spacing = 130;
+    /// <summary>Room before the first item, so the list does not touch its frame.</summary>
+    public const float Margin = 10;
+
+    public static ShopNongSan? instance;
+
+    public UiLabel tennongsan = null!;
+    public UiLabel giatien = null!;
+    public UiLabel thoigian = null!;
+    public UiLabel sanpham = null!;
+    public UiLabel kinhnghiem = null!;
+    public UiLabel sanluong = null!;
+    public UiImage NongSanDuocChon = null!;
+    public UiButton btnbuy = null!;
+    /// <summary>Builds one list item; the container's child 0 is a copy of it, kept as the pattern.</summary>
+    public Template item = null!;
+
+    static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
+
+    string T(string vi, string en) => Texts.Pick(Engine, vi, en);
+
+    // the panel starts hidden, and its items need the shop the moment it first shows
+    protected override void OnLoad() => instance = this;
+
+    protected override void OnStart() => instance = this;
+
+    protected override void OnRemove()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void OnActivate()
+    {
+        ChonNongSan(Prefs.GetInt(ChosenKey));
+        MainCamera.instance?.lockCam();
+        var level = Prefs.GetInt("level");
+        for (var i = 0; i < Count; i++)
+        {
+            var copy = Scene.Instantiate(item, Vector3.Zero, Owner);
+            copy.Name = "ns" + N(i);
+            if (copy.GetComponent<UiRect>() is { } rect) rect.AnchoredPosition = new Vector2(Margin + Spacing * (i + 0.5f), 0);
+            if (copy.GetComponent<ChonNongSan>() is { } pick) pick.id = i;
+            var crop = ManagerData.instance?.Crop(i);
+            if (crop != null && copy.Child(0).GetComponent<UiImage>() is { } pic)
+                pic.Sprite = Engine.Services.Assets.TrySprite(level < crop.capdo ? crop.iconlock : crop.iconshop);
+        }
+        Owner.Child(0).SetActive(false);
+    }
+
+    protected override void OnDeactivate()
+    {
+        Owner.Child(0).SetActive(true);
+        // removal waits for the frame's end: hidden at once, a copy cannot be found or clicked meanwhile
+        for (var i = Owner.ChildCount - 1; i >= 1; i--)
+        {
+            var copy = Owner.Child(i);
+            copy.SetActive(false);
+            Scene.Remove(copy);
+        }
+    }
+
+    public void ChonNongSan(int id)
+    {
+        btnSound.instance?.click();
+        var crop = ManagerData.instance?.Crop(id);
+        if (crop == null) return;
+        tennongsan.Text = T(crop.nameNSVNI, crop.nameNSENG);
+        giatien.Text = N(crop.giamua);
+        var time = N(crop.timeLive / 60) + "m." + N(crop.timeLive % 60) + "s.";
+        thoigian.Text = T("Thời gian: ", "Time: ") + time;
+        sanpham.Text = T("Sản phẩm: " + N(crop.sanluong) + " " + crop.sanpham, "Product : " + N(crop.sanluong) + " " + crop.product);
+        kinhnghiem.Text = T("Kinh nghiệm: ", "Experience : ") + N(crop.exp);
+        sanluong.Text = T("Cấp độ mở: ", "Level unlock: ") + N(crop.capdo);
+        NongSanDuocChon.Sprite = Engine.Services.Assets.TrySprite(crop.iconshop2);
+        NongSanDuocChon.SetNativeSize();
+    }
+
+    public void btnBUY()
+    {
+        var id = Prefs.GetInt(ChosenKey);
+        var crop = ManagerData.instance?.Crop(id);
+        if (crop == null || Prefs.GetInt("level") < crop.capdo) return;
+        // buying ends the planting step, so the lock goes even while the tutorial runs
+        MainCamera.instance?.unLockCam();
+        btnSound.instance?.click();
+        Scene.Find(DialogName)?.Child(0).SetActive(false);
+        Scene.Find(Prefs.GetString("tenodat"))?.GetComponent<Odat>()?.Trongcay(id);
+    }
+
+    public void btnclose()
+    {
+        // the tutorial keeps the camera on its plot until the player has sown
+        if (!Prefs.HasKey(Keys.huongdan)) MainCamera.instance?.unLockCam();
+        btnSound.instance?.click();
+        Scene.Find(DialogName)?.Child(0).SetActive(false);
+    }
+}

@@ -1,0 +1,58 @@
+using Homestead.Game.Camera;
+using Homestead.Game.Core;
+using Homestead.Game.Shell;
+using Homestead.Platform;
+
+namespace Homestead.Game.Market;
+
+/// <summary>
+/// The market dialog: one of two goods lists (crops, animal goods) at a time, each with its own details
+/// panel. Child 0 is the panel, child 1 the tutorial pointer at the crop sell button.
+/// </summary>
+public sealed class DialogCho : Component
+{
+    public const string ObjectName = "DialogCho";
+
+    /// <summary>The building site the tutorial leads to after the first sale.</summary>
+    public const string FirstSite = "CongTrinhGoc";
+
+    public SceneObject scrollNS = null!;
+    public SceneObject scrollSPVatNuoi = null!;
+    /// <summary>True while the animal goods list is the one shown; kept across openings.</summary>
+    public bool check;
+
+    public void btnchange()
+    {
+        btnSound.instance?.click();
+        check = !check;
+        scrollNS.SetActive(!check);
+        scrollSPVatNuoi.SetActive(check);
+    }
+
+    public void thoat()
+    {
+        if (Prefs.HasKey(Keys.huongdan) && Scene.Find(FirstSite) is { } site)
+        {
+            // the tutorial goes on to the first building: the camera stays locked
+            MainCamera.instance?.moveCam(site.Position);
+            Scene.Find(Tutorial.HuongDan.ObjectName)?.Child(2).SetActive(true);
+        }
+        else
+        {
+            // a farm without a building site has nothing more to teach after the first sale: ending the
+            // tutorial here keeps the camera from staying locked for good
+            if (Prefs.HasKey(Keys.huongdan)) EndTutorial();
+            MainCamera.instance?.unLockCam();
+        }
+        btnSound.instance?.click();
+        Owner.Child(0).SetActive(false);
+        Owner.Child(1).SetActive(false);
+    }
+
+    void EndTutorial()
+    {
+        Prefs.DeleteKey(Keys.huongdan);
+        if (Scene.Find(Tutorial.HuongDan.ObjectName) is not { } guide) return;
+        for (var i = 0; i < guide.ChildCount; i++) guide.Child(i).SetActive(false);
+    }
+}

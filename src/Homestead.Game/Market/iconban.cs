@@ -1,0 +1,21 @@
+using Homestead.Game.Camera;
+using Homestead.Game.Core;
+using Homestead.Platform;
+
+namespace Homestead.Game.Market;
+
+/// <summary>The sell icon of the market pop-up: opens the market dialog.</summary>
+public sealed class iconban : Component, IPointerTapHandler
+{
+    public void OnPointerTap()
+    {
+        if (Engine.Ui.IsPointerOverUi) return;
+        MainCamera.instance?.lockCam();
+        if (Scene.Find(DialogCho.ObjectName) is { } dialog)
+        {
+            dialog.Child(0).SetActive(true);
+            if (Prefs.HasKey(Keys.huongdan)) dialog.Child(1).SetActive(true);
+        }
+        Owner.Parent?.SetActive(false);
+    }
+}

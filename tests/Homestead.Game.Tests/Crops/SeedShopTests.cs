@@ -1,0 +1,238 @@
+using System.Numerics;
+using Homestead.Game.Camera;
+using Homestead.Game.Core;
+using Homestead.Game.Crops;
+using Homestead.Game.Tests.Harness;
+using Homestead.Platform;
+using Homestead.Platform.Ui;
+
+namespace Homestead.Game.Tests.Crops;
+
+public class SeedShopTests
+{
+    const string Plot = "odat (13)";
+    /// <summary>Row 3 of the farm, left to right: a plot locked at level 1, then four open ones.</summary>
+    const float RowY = -3.55f;
+    static readonly DateTime Noon = new(2026, 6, 15, 12, 0, 0);
+
+    static FarmHarness Farm(int gold = 1000, bool tutorial = false, string lang = "en")
+    {
+        var farm = FarmHarness.Start(Noon, lang, p =>
+        {
+            NewGame.Write(p, 15, NewGame.CropKeys, new[] { "trung", "thit", "sua", "len" });
+            if (!tutorial) p.DeleteKey(Keys.huongdan);
+            p.SetInt("coin", gold);
+        });
+        farm.Frames(2);
+        return farm;
+    }
+
+    static SceneObject Dialog(FarmHarness f) => f.Scene.FindIncludingInactive(ShopNongSan.DialogName)!;
+
+    static bool PanelShown(FarmHarness f) => Dialog(f).Child(0).ActiveSelf;
+
+    static ShopNongSan Shop(FarmHarness f) => ShopNongSan.instance!;
+
+    static string[] Items(FarmHarness f)
+    {
+        var list = Shop(f).Owner;
+        var names = new List<string>();
+        for (var i = 0; i < list.ChildCount; i++)
+            if (list.Child(i).ActiveSelf && !list.Child(i).IsRemoved) names.Add(list.Child(i).Name);
+        return names.ToArray();
+    }
+
+    static string Picture(FarmHarness f, string item) => f.Find(item).Child(0).GetComponent<UiImage>()!.Sprite!.Name;
+
+    static Vector2 SourceScreen(FarmHarness f) => f.Find("NongSanDuocChon").RequireComponent<UiRect>().ScreenCenter;
+
+    static Vector2 Screen(FarmHarness f, float x, float y) => f.ScreenOf(new Vector3(x, y, 0));
+
+    /// <summary>Moves the locked camera so the drag source sits at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    static void PutSourceAt(FarmHarness f, float x, float y)
+    {
+        f.Step();
+        var cam = f.Camera.Owner;
+        var source = f.Find("NongSanDuocChon").Position;
+        cam.Position += new Vector3(x - source.X, y - source.Y, 0);
+        f.Step();
+    }
+
+    /// <summary>Presses on the drag source and moves the pointer in small steps through world points.</summary>
+    static void DragThrough(FarmHarness f, params Vector2[] points)
+    {
+        var from = SourceScreen(f);
+        f.Press(from);
+        foreach (var p in points)
+        {
+            var to = Screen(f, p.X, p.Y);
+            for (var i = 1; i <= 20; i++)
+            {
+                f.MouseTo(Vector2.Lerp(from, to, i / 20f));
+                f.Step();
+            }
+            from = to;
+        }
+    }
+
+    [Fact]
+    public void Opens_on_crop_0_with_ten_items_pictured_by_level_each_time_it_opens()
+    {
+        using var farm = Farm();
+        Assert.False(farm.Prefs.HasKey(ShopNongSan.ChosenKey));
+        for (var round = 0; round < 2; round++)
+        {
+            farm.Tap(Plot);
+            Assert.True(PanelShown(farm));
+            Assert.True(MainCamera.instance!.camLock);
+            Assert.Equal("Rice", Shop(farm).tennongsan.Text);
+            Assert.Equal("crop_lua_big", Shop(farm).NongSanDuocChon.Sprite!.Name);
+            Assert.Equal(new Vector2(200, 200), Shop(farm).NongSanDuocChon.Owner.RequireComponent<UiRect>().SizeDelta);
+            Assert.Equal(Enumerable.Range(0, 10).Select(i => "ns" + i), Items(farm));
+            Assert.Equal("crop_lua_shop", Picture(farm, "ns0"));
+            Assert.Equal("crop_khoai_lock", Picture(farm, "ns1"));
+            Assert.Equal(Enumerable.Range(0, 10), Enumerable.Range(0, 10).Select(i => farm.Get<ChonNongSan>("ns" + i).id));
+
+            farm.ClickUi("btnCloseSeedShop");
+            Assert.False(PanelShown(farm));
+            Assert.False(MainCamera.instance.camLock);
+            farm.Step();
+            Assert.Equal(1, Shop(farm).Owner.ChildCount);
+        }
+    }
+
+    [Theory]
+    [InlineData("vi", "Lúa", "Thời gian: 1m.30s.", "Sản phẩm: 5 Lúa", "Kinh nghiệm: 6", "Cấp độ mở: 1")]
+    [InlineData("en", "Rice", "Time: 1m.30s.", "Product : 5 Rice", "Experience : 6", "Level unlock: 1")]
+    public void A_chosen_crop_shows_its_details_in_the_display_language(string lang, string name, string time, string product, string exp, string unlock)
+    {
+        using var farm = Farm(lang: lang);
+        ManagerData.instance!.Crop(0)!.timeLive = 90;
+        farm.Tap(Plot);
+        farm.ClickUi("ns2");
+        Assert.Equal(2, farm.Prefs.GetInt(ShopNongSan.ChosenKey));
+        farm.ClickUi("ns0");
+        Assert.Equal(0, farm.Prefs.GetInt(ShopNongSan.ChosenKey));
+        var shop = Shop(farm);
+        Assert.Equal(new[] { name, "5", time, product, exp, unlock },
+            new[] { shop.tennongsan.Text, shop.giatien.Text, shop.thoigian.Text, shop.sanpham.Text, shop.kinhnghiem.Text, shop.sanluong.Text });
+    }
+
+    [Fact]
+    public void The_chosen_crop_survives_a_restart()
+    {
+        using var farm = Farm();
+        farm.Tap(Plot);
+        farm.ClickUi("ns2");
+        farm.Restart();
+        farm.Frames(2);
+        farm.Tap(Plot);
+        Assert.Equal("Corn", Shop(farm).tennongsan.Text);
+        Assert.Equal("Time: 5m.0s.", Shop(farm).thoigian.Text);
+    }
+
+    [Fact]
+    public void The_buy_button_sows_the_chosen_crop_on_the_tapped_plot()
+    {
+        using var farm = Farm(gold: 100);
+        farm.Tap(Plot);
+        farm.ClickUi("btnBUY");
+        Assert.False(PanelShown(farm));
+        Assert.False(MainCamera.instance!.camLock);
+        Assert.Equal(95, farm.Prefs.GetInt("coin"));
+        farm.Seconds(1);
+        Assert.Equal(0, farm.Prefs.GetInt("id" + Plot));
+        Assert.True(farm.Prefs.HasKey(Plot));
+    }
+
+    [Fact]
+    public void The_dialog_vanishes_only_once_the_seed_is_more_than_one_unit_right_of_the_picture()
+    {
+        using var farm = Farm();
+        farm.Tap(Plot);
+        PutSourceAt(farm, 0, 3);
+        DragThrough(farm, new Vector2(0.9f, 3));
+        var seed = farm.Find("hatgiong");
+        Assert.Equal("crop_lua_shop", seed.RequireComponent<Platform.Rendering.SpriteRenderer>().Sprite!.Name);
+        Assert.Equal(0.9f, seed.Position.X, 2);
+        Assert.Equal(Vector3.One, Dialog(farm).LocalScale);
+        DragThrough(farm, new Vector2(0.9f, 3), new Vector2(1.1f, 3));
+        Assert.Equal(Vector3.Zero, Dialog(farm).LocalScale);
+        Assert.True(PanelShown(farm));
+
+        farm.Release(Screen(farm, 1.1f, 3));
+        Assert.Equal(Vector3.One, Dialog(farm).LocalScale);
+        Assert.False(PanelShown(farm));
+        Assert.False(MainCamera.instance!.camLock);
+        farm.Step();
+        Assert.Null(farm.Scene.FindIncludingInactive("hatgiong"));
+    }
+
+    [Fact]
+    public void A_seed_dragged_over_three_empty_plots_sows_while_the_gold_lasts()
+    {
+        using var farm = Farm(gold: 10); // rice costs 5: two plots' worth
+        farm.Tap(Plot);
+        PutSourceAt(farm, -9.6f, RowY);
+        DragThrough(farm, new Vector2(-4.6f, RowY));
+        Assert.False(farm.Engine.Ui.IsPointerOverUi);
+        Assert.Equal("Not enough gold!", farm.Find("notice").Child(0).GetComponent<UiLabel>()!.Text);
+        farm.Release(Screen(farm, -4.6f, RowY));
+        farm.Seconds(1);
+        Assert.Equal(0, farm.Prefs.GetInt("coin"));
+        Assert.Equal(new[] { false, true, true, false, false },
+            new[] { "odat (12)", "odat (13)", "odat (14)", "odat (15)", "odat (16)" }.Select(farm.Prefs.HasKey));
+    }
+
+    [Theory]
+    [InlineData("buy", false)]
+    [InlineData("close", true)]
+    [InlineData("drag", true)]
+    public void During_the_tutorial_only_the_buy_button_releases_the_camera(string action, bool lockedAfter)
+    {
+        using var farm = Farm(tutorial: true);
+        farm.Tap(Plot);
+        Assert.True(Dialog(farm).Child(1).ActiveSelf);
+        Assert.False(Dialog(farm).Child(2).ActiveSelf);
+        switch (action)
+        {
+            case "buy": farm.ClickUi("btnBUY"); break;
+            case "close": farm.ClickUi("btnCloseSeedShop"); break;
+            default:
+                farm.Step();
+                var from = SourceScreen(farm);
+                farm.Press(from);
+                farm.MouseTo(from + new Vector2(30, 0));
+                farm.Step();
+                Assert.False(Dialog(farm).Child(1).ActiveSelf);
+                farm.Release(from + new Vector2(30, 0));
+                break;
+        }
+        Assert.False(PanelShown(farm));
+        Assert.Equal(lockedAfter, MainCamera.instance!.camLock);
+    }
+
+    [Fact]
+    public void A_locked_crop_can_be_inspected_but_neither_bought_nor_dragged()
+    {
+        using var farm = Farm();
+        farm.Tap(Plot);
+        farm.ClickUi("ns1");
+        Assert.Equal("Sweet potato", Shop(farm).tennongsan.Text);
+        Assert.Equal("Level unlock: 2", Shop(farm).sanluong.Text);
+        Assert.Equal("crop_khoai_big", Shop(farm).NongSanDuocChon.Sprite!.Name);
+
+        farm.ClickUi("btnBUY");
+        Assert.True(PanelShown(farm));
+        PutSourceAt(farm, 0, 3);
+        DragThrough(farm, new Vector2(2, 3));
+        Assert.Null(farm.Scene.FindIncludingInactive("hatgiong"));
+        Assert.Equal(Vector3.One, Dialog(farm).LocalScale);
+        farm.Release(Screen(farm, 2, 3));
+        Assert.True(PanelShown(farm));
+        Assert.True(MainCamera.instance!.camLock);
+        farm.Seconds(1);
+        Assert.Equal(1000, farm.Prefs.GetInt("coin"));
+        Assert.False(farm.Prefs.HasKey(Plot));
+    }
+}

@@ -1,0 +1,241 @@
+using System.Numerics;
+using Homestead.Game.Camera;
+using Homestead.Game.Core;
+using Homestead.Game.Market;
+using Homestead.Game.Tests.Harness;
+using Homestead.Game.Tutorial;
+using Homestead.Platform;
+using Homestead.Platform.Ui;
+
+namespace Homestead.Game.Tests.Market;
+
+public class MarketTests
+{
+    static readonly string[] AnimalKeys = { "trung", "thit", "sua", "len" };
+
+    /// <summary>A farm past the tutorial (unless <paramref name="tutorial"/>) with 1000 gold.</summary>
+    static FarmHarness Farm(Action<Platform.Store.Prefs>? save = null, bool tutorial = false)
+    {
+        var farm = FarmHarness.Start(seedSave: p =>
+        {
+            NewGame.Write(p, 15, NewGame.CropKeys, AnimalKeys);
+            if (!tutorial) p.DeleteKey(Keys.huongdan);
+            p.SetInt("coin", 1000);
+            save?.Invoke(p);
+        });
+        farm.Frames(2);
+        return farm;
+    }
+
+    static SceneObject Popup(FarmHarness f) => f.Find(NhaCho.ObjectName).Child(0);
+
+    static SceneObject Dialog(FarmHarness f) => f.Find(DialogCho.ObjectName);
+
+    static void OpenMarket(FarmHarness f)
+    {
+        f.Tap(NhaCho.ObjectName);
+        f.Tap("iconban");
+    }
+
+    static string[] Figures(FarmHarness f, string list) =>
+        new[] { "txtSl", "txtdonGia", "txtTong" }.Select(n => f.Get<UiLabel>(n + list).Text).ToArray();
+
+    static string Picture(FarmHarness f, string name) => f.Find(name).Child(0).GetComponent<UiImage>()!.Sprite!.Name;
+
+    [Fact]
+    public void Selling_a_crop_credits_its_whole_stock_at_once_and_greys_it()
+    {
+        using var farm = Farm(p => p.SetInt("cachua", 7));
+        ManagerData.instance!.ns.data[3].giaban = 12;
+        OpenMarket(farm);
+        Assert.Equal("crop_cachua_shop", Picture(farm, "ns3"));
+        Assert.Equal("crop_dotuong_lock", Picture(farm, "ns4"));
+        // the panel opens on crop 0 until another is chosen
+        Assert.Equal("Rice", farm.Get<UiLabel>("txtNameNS").Text);
+
+        farm.ClickUi("ns3");
+        Assert.Equal("Tomatoes", farm.Get<UiLabel>("txtNameNS").Text);
+        Assert.Equal(new[] { "7", "12", "84" }, Figures(farm, "NS"));
+        farm.ClickUi("btnShopNS");
+        Assert.Equal(1084, farm.Prefs.GetInt("coin"));
+        Assert.Equal(0, farm.Prefs.GetInt("cachua"));
+        Assert.Equal(new[] { "0", "12", "0" }, Figures(farm, "NS"));
+        Assert.Equal("crop_cachua_lock", farm.Get<UiImage>("iconNS").Sprite!.Name);
+        Assert.Equal("crop_cachua_shop", farm.Get<UiImage>("iconslNS").Sprite!.Name);
+        Assert.Equal("crop_cachua_lock", Picture(farm, "ns3"));
+
+        // selling nothing is no fault: no gold, the stock stays at 0
+        farm.ClickUi("btnShopNS");
+        Assert.Equal((1084, 0), (farm.Prefs.GetInt("coin"), farm.Prefs.GetInt("cachua")));
+
+        // stock that arrives while the dialog is closed shows on the item, the panel keeps its figures
+        farm.ClickUi("btnCloseCho");
+        ManagerResource.instance!.tangnongsan(3, 5);
+        OpenMarket(farm);
+        Assert.Equal("crop_cachua_shop", Picture(farm, "ns3"));
+        Assert.Equal(new[] { "0", "12", "0" }, Figures(farm, "NS"));
+    }
+
+    [Fact]
+    public void The_toggle_switches_lists_and_the_dialog_reopens_on_the_last_one()
+    {
+        using var farm = Farm();
+        OpenMarket(farm);
+        var d = farm.Get<DialogCho>(DialogCho.ObjectName);
+        farm.ClickUi("btnVatNuoi");
+        Assert.Equal((false, true, true), (d.scrollNS.ActiveSelf, d.scrollSPVatNuoi.ActiveSelf, d.check));
+        farm.ClickUi("btnNongSan");
+        Assert.Equal((true, false, false), (d.scrollNS.ActiveSelf, d.scrollSPVatNuoi.ActiveSelf, d.check));
+
+        farm.ClickUi("btnVatNuoi");
+        farm.ClickUi("btnCloseCho");
+        Assert.False(Dialog(farm).Child(0).ActiveSelf);
+        Assert.False(MainCamera.instance!.camLock);
+        OpenMarket(farm);
+        Assert.Equal((false, true, true), (d.scrollNS.ActiveSelf, d.scrollSPVatNuoi.ActiveSelf, d.check));
+    }
+
+    [Fact]
+    public void Each_sell_button_sells_the_item_chosen_last_in_its_own_list()
+    {
+        using var farm = Farm(p =>
+        {
+            p.SetInt("ngo", 3);
+            p.SetInt("trung", 4);
+        });
+        OpenMarket(farm);
+        farm.ClickUi("ns2");
+        farm.ClickUi("btnVatNuoi");
+        Assert.Equal("product_trung", Picture(farm, "vn0"));
+        Assert.Equal("product_thit_lock", Picture(farm, "vn1"));
+        farm.ClickUi("vn0");
+        Assert.Equal(("Eggs", "4", "60"), (farm.Get<UiLabel>("txtNameVN").Text, farm.Get<UiLabel>("txtSlVN").Text, farm.Get<UiLabel>("txtTongVN").Text));
+
+        farm.ClickUi("btnNongSan");
+        farm.ClickUi("btnShopNS");
+        Assert.Equal((1024, 0, 4), (farm.Prefs.GetInt("coin"), farm.Prefs.GetInt("ngo"), farm.Prefs.GetInt("trung")));
+        farm.ClickUi("btnVatNuoi");
+        farm.ClickUi("btnShopVN");
+        Assert.Equal((1084, 0), (farm.Prefs.GetInt("coin"), farm.Prefs.GetInt("trung")));
+        Assert.Equal("product_trung_lock", Picture(farm, "vn0"));
+        Assert.Equal(1, farm.Get<UiButton>("btnShopVN").ListenerCount);
+    }
+
+    [Fact]
+    public void The_crop_list_scrolls_down_to_its_last_crop()
+    {
+        using var farm = Farm(p => p.SetInt("xoai", 2));
+        OpenMarket(farm);
+        farm.Frames(1);
+        var view = farm.Get<UiRect>("listNS_view").ScreenCenter;
+        Assert.NotEqual(farm.Find("ns12"), farm.Engine.Ui.HitTest(farm.Get<UiRect>("ns12").ScreenCenter));
+        farm.Drag(view - new Vector2(0, 150), view + new Vector2(0, 250), 20);
+        farm.Seconds(1);
+        farm.ClickUi("ns12");
+        Assert.Equal(("Mangoes", "2"), (farm.Get<UiLabel>("txtNameNS").Text, farm.Get<UiLabel>("txtSlNS").Text));
+    }
+
+    [Theory]
+    [InlineData("iconban", DialogCho.ObjectName)]
+    [InlineData("iconmua", iconmua.ToolShop)]
+    public void The_pop_up_leaves_the_camera_free_and_each_icon_locks_it_for_its_dialog(string icon, string dialog)
+    {
+        using var farm = Farm();
+        farm.Tap(NhaCho.ObjectName);
+        Assert.True(Popup(farm).ActiveSelf);
+        Assert.False(Popup(farm).Child(0).Child(0).ActiveSelf);
+        Assert.False(MainCamera.instance!.camLock);
+
+        farm.Tap(icon);
+        Assert.True(MainCamera.instance.camLock);
+        Assert.False(Popup(farm).ActiveSelf);
+        Assert.True(farm.Find(dialog).Child(0).ActiveSelf);
+        Assert.False(Dialog(farm).Child(1).ActiveSelf);
+    }
+
+    [Fact]
+    public void The_tool_shop_stand_in_closes_and_frees_the_camera()
+    {
+        using var farm = Farm();
+        farm.Tap(NhaCho.ObjectName);
+        farm.Tap("iconmua");
+        farm.ClickUi("btnCloseTools");
+        Assert.False(farm.Find(iconmua.ToolShop).Child(0).ActiveSelf);
+        Assert.False(MainCamera.instance!.camLock);
+    }
+
+    [Fact]
+    public void The_pop_up_closes_with_the_other_world_pop_ups_and_on_a_tap_on_empty_ground()
+    {
+        using var farm = Farm();
+        farm.Tap(NhaCho.ObjectName);
+        MainCamera.instance!.DisableAll();
+        Assert.False(Popup(farm).ActiveSelf);
+
+        farm.Tap(NhaCho.ObjectName);
+        var ground = farm.Find(NhaCho.ObjectName).Position + new Vector3(0, -1.2f, 0);
+        Assert.Null(farm.Engine.Physics.ProbePoint(new Vector2(ground.X, ground.Y)));
+        farm.Click(farm.ScreenOf(ground));
+        Assert.False(Popup(farm).ActiveSelf);
+    }
+
+    [Fact]
+    public void The_tutorial_leads_from_the_market_to_the_first_building_with_the_camera_kept_locked()
+    {
+        using var farm = Farm(p =>
+        {
+            p.SetInt(Keys.huongdan, 3);
+            p.SetInt("lua", 2);
+        }, tutorial: true);
+        farm.Seconds(1.5f);
+        var cho = farm.Find(NhaCho.ObjectName);
+        var guide = farm.Find(HuongDan.ObjectName);
+        // as the first harvest leaves them
+        cho.Child(1).SetActive(true);
+        HuongDan.instance!.battay2();
+
+        farm.Tap(NhaCho.ObjectName);
+        Assert.True(Popup(farm).Child(0).Child(0).ActiveSelf);
+        Assert.False(cho.Child(1).ActiveSelf);
+        Assert.False(guide.Child(1).ActiveSelf);
+
+        farm.Tap("iconban");
+        Assert.True(Dialog(farm).Child(1).ActiveSelf);
+        farm.ClickUi("btnShopNS");
+        Assert.Equal(1004, farm.Prefs.GetInt("coin"));
+        Assert.False(Dialog(farm).Child(1).ActiveSelf);
+
+        // no building site stands yet: the first sale ends the tutorial and frees the camera
+        farm.ClickUi("btnCloseCho");
+        Assert.False(Dialog(farm).Child(0).ActiveSelf);
+        Assert.False(MainCamera.instance!.camLock);
+        Assert.False(farm.Prefs.HasKey(Keys.huongdan));
+        Assert.False(guide.Child(2).ActiveSelf);
+    }
+
+    [Fact]
+    public void With_a_building_site_the_tutorial_glides_there_and_keeps_the_camera_locked()
+    {
+        using var farm = Farm(p => p.SetInt(Keys.huongdan, 3), tutorial: true);
+        farm.Seconds(1.5f);
+        var site = farm.Scene.Create(DialogCho.FirstSite);
+        site.LocalPosition = new Vector3(6, 2, 0);
+        farm.Tap(NhaCho.ObjectName);
+        farm.Tap("iconban");
+        farm.ClickUi("btnCloseCho");
+        Assert.True(MainCamera.instance!.camLock);
+        Assert.True(MainCamera.instance.move);
+        Assert.Equal(new Vector3(6, 2, -10), MainCamera.instance.posend);
+        Assert.True(farm.Find(HuongDan.ObjectName).Child(2).ActiveSelf);
+    }
+
+    [Fact]
+    public void Animal_goods_fly_to_the_market_and_reach_the_barn()
+    {
+        using var farm = Farm();
+        var flight = RewardFlight.Spawn(farm.Scene, RewardFlight.Template(farm.Engine.Services.Assets), new Vector3(0, 0, 0), 7, 3);
+        farm.Frames(1);
+        Assert.Equal(NhaCho.ObjectName, flight.pointerCoin?.Name);
+        farm.Until(() => farm.Prefs.GetInt("thit") == 3, 1200);
+    }
+}

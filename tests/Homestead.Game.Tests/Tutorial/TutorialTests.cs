@@ -1,0 +1,89 @@
+using Homestead.Game.Camera;
+using Homestead.Game.Core;
+using Homestead.Game.Crops;
+using Homestead.Game.Tests.Harness;
+using Homestead.Game.Tutorial;
+
+namespace Homestead.Game.Tests.Tutorial;
+
+public class TutorialTests
+{
+    static Platform.SceneObject Pointers(FarmHarness f) => f.Find(HuongDan.ObjectName);
+
+    static bool[] Shown(FarmHarness f)
+    {
+        var h = Pointers(f);
+        return new[] { h.Child(0).ActiveSelf, h.Child(1).ActiveSelf, h.Child(2).ActiveSelf, h.Child(3).ActiveSelf };
+    }
+
+    [Fact]
+    public void A_new_game_locks_the_camera_and_a_second_later_shows_hand_1_and_glides_to_the_first_plot()
+    {
+        using var farm = FarmHarness.Start();
+        farm.Frames(1);
+        Assert.True(MainCamera.instance!.camLock);
+        Assert.Equal(new bool[4], Shown(farm));
+        farm.Seconds(0.9f);
+        Assert.False(Shown(farm)[0]);
+        farm.Seconds(0.2f);
+        Assert.True(Shown(farm)[0]);
+        var plot = farm.Find(HuongDan.FirstPlot).Position;
+        Assert.True(MainCamera.instance.move);
+        Assert.Equal(new System.Numerics.Vector3(plot.X, plot.Y, -10), MainCamera.instance.posend);
+        farm.Seconds(5);
+        Assert.Equal(plot.X, farm.Camera.Owner.Position.X, 3);
+        Assert.Equal(plot.Y, farm.Camera.Owner.Position.Y, 3);
+    }
+
+    [Fact]
+    public void The_first_crops_grow_in_seven_seconds_and_the_first_ripening_moves_the_tutorial_on()
+    {
+        using var farm = FarmHarness.Start();
+        farm.Seconds(1.5f);
+        var first = farm.Get<Odat>(HuongDan.FirstPlot);
+        first.Trongcay(2);
+        Assert.Equal(2, farm.Prefs.GetInt(Keys.huongdan));
+        Assert.Equal(new[] { false, false, false, true }, Shown(farm));
+        farm.Seconds(0.5f);
+        Assert.Equal(7, first.timefull);
+
+        // a further sowing at step 2 also grows in 7 seconds and takes the arrow away
+        farm.Seconds(2);
+        var second = farm.Get<Odat>("odat (10)");
+        second.Trongcay(0);
+        Assert.False(Shown(farm)[3]);
+        Assert.Equal(2, farm.Prefs.GetInt(Keys.huongdan));
+
+        farm.Seconds(4.4f);
+        Assert.Equal("crop_ngo_4", first.spr.Sprite!.Name);
+        Assert.Equal(2, farm.Prefs.GetInt(Keys.huongdan));
+        Assert.False(Shown(farm)[0]);
+        farm.Until(() => first.spr.Sprite!.Name == "crop_ngo_5", 90);
+        Assert.Equal(3, farm.Prefs.GetInt(Keys.huongdan));
+        Assert.True(Shown(farm)[0]);
+        Assert.Equal(7, second.timefull);
+        farm.Until(() => second.spr.Sprite!.Name == "crop_lua_5", 200);
+
+        // harvesting at step 3 trades hand 1 for hand 2 at the market
+        farm.Tap(HuongDan.FirstPlot);
+        Assert.Equal(new[] { false, true, false, false }, Shown(farm));
+        Assert.Equal(3, farm.Prefs.GetInt(Keys.huongdan));
+    }
+
+    [Fact]
+    public void Restarting_at_step_3_replays_the_intro_and_a_finished_tutorial_leaves_the_camera_free()
+    {
+        using var farm = FarmHarness.Start();
+        farm.Prefs.SetInt(Keys.huongdan, 3);
+        farm.Restart();
+        farm.Seconds(1.1f);
+        Assert.True(Shown(farm)[0]);
+        Assert.True(MainCamera.instance!.camLock);
+
+        farm.Prefs.DeleteKey(Keys.huongdan);
+        farm.Restart();
+        farm.Seconds(1.1f);
+        Assert.Equal(new bool[4], Shown(farm));
+        Assert.False(MainCamera.instance!.camLock);
+    }
+}
