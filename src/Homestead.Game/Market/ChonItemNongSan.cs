@@ -1,26 +1,18 @@
 using System.Numerics;
-using Homestead.Game.Content;
 using Homestead.Game.Core;
-using Homestead.Game.Shell;
 using Homestead.Platform;
-using Homestead.Platform.Ui;
 
 namespace Homestead.Game.Market;
 
-/// <summary>
-/// A crop in the market's crop list: its picture is in colour while the barn holds some. Choosing it
-/// fills the list's details panel and makes the sell button sell it.
-/// </summary>
-public sealed class ChonItemNongSan : Component, IUiPointerClickHandler
+/// <summary>A crop in the market's crop list.</summary>
+public sealed class ChonItemNongSan : GoodsItem
 {
-    public int id;
-    public UiLabel txtName = null!;
-    public UiLabel txtSl = null!;
-    public UiLabel txtdonGia = null!;
-    public UiLabel txtTong = null!;
-    public UiImage icon = null!;
-    public UiImage iconsl = null!;
-    public UiButton btnShop = null!;
+    protected override Goods? Product() =>
+        ManagerData.instance?.Crop(id) is { } c ? new Goods(c.sanpham, c.product, c.key, c.giaban, c.iconshop, c.iconlock) : null;
+
+    protected override void Remove(int n) => ManagerResource.instance?.tangnongsan(id, -n);
+
+    protected override Action SellAction => btnBan;
 
     // so the first look at the list shows a crop instead of an empty panel
     protected override void OnStart()
@@ -30,51 +22,17 @@ public sealed class ChonItemNongSan : Component, IUiPointerClickHandler
         Bind();
     }
 
-    protected override void OnActivate() => SetPicture();
-
-    public void OnPointerClick(UiPointerEvent e)
+    public override void capnhat()
     {
-        btnSound.instance?.click();
-        capnhat();
-        Bind();
-    }
-
-    void Bind()
-    {
-        btnShop.RemoveAllListeners();
-        btnShop.AddListener(btnBan);
-    }
-
-    int Stock(NongSan crop) => Prefs.GetInt(crop.key);
-
-    void SetPicture()
-    {
-        if (ManagerData.instance?.Crop(id) is not { } crop) return;
-        if (Owner.Child(0).GetComponent<UiImage>() is { } pic)
-            pic.Sprite = Engine.Services.Assets.Sprite(Stock(crop) > 0 ? crop.iconshop : crop.iconlock);
-    }
-
-    public void capnhat()
-    {
-        if (ManagerData.instance?.Crop(id) is not { } crop) return;
+        if (Product() == null) return;
         icon.Owner.LocalScale = Vector3.One;
         iconsl.Owner.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
-        SetPicture();
-        var assets = Engine.Services.Assets;
-        GoodsDetails.Fill(txtName, txtSl, txtdonGia, txtTong, icon, iconsl, Texts.Pick(Engine, crop.sanpham, crop.product),
-            Stock(crop), crop.giaban, assets.Sprite(crop.iconshop), assets.Sprite(crop.iconlock));
+        base.capnhat();
     }
 
     public void btnBan()
     {
-        btnSound.instance?.thuhoach();
-        if (ManagerData.instance?.Crop(id) is { } crop)
-        {
-            var n = Stock(crop);
-            ManagerResource.instance?.tangvang(n * crop.giaban);
-            ManagerResource.instance?.tangnongsan(id, -n);
-        }
-        capnhat();
+        Sell();
         if (Prefs.HasKey(Keys.huongdan)) Scene.Find(DialogCho.ObjectName)?.Child(1).SetActive(false);
     }
 }
