@@ -50,13 +50,14 @@ public static class FarmSceneBuilder
         HudBuilder.Build(ui, canvas, resources);
         ShellBuilder.Build(scene, ui, canvas);
         MainHouseBuilder.Build(scene, ui, canvas, farm.House, content.News);
-        NewLandBuilder.Build(scene, ui, canvas, farm.NewLand, plots);
+        var newLand = NewLandBuilder.Build(scene, ui, canvas, farm.NewLand, plots);
         var shop = SeedShopBuilder.Build(scene, ui, canvas);
         var market = MarketBuilder.Build(scene, ui, canvas, farm.Market);
         if (scene.Find("EscapeKey")?.GetComponent<Shell.EscapeKey>() is { } esc)
         {
             esc.shop = shop;
             esc.market = market;
+            esc.newLand = newLand;
         }
         NoticeBuilder.Build(scene, ui);
         ExitDialogBuilder.Build(scene, ui, canvas);
