@@ -54,7 +54,7 @@ public static class MarketBuilder
         popup.SetActive(false);
 
         // child 1: the tutorial marker over the building
-        cho.AddChild(Bobbing("muitencho", new Vector3(0, 3.2f, 0), ui.Sprite("arrow_down")));
+        cho.AddChild(Bobbing("muitencho", new Vector3(0, 2.7f, 0), ui.Sprite("arrow_down")));
     }
 
     static SceneObject Icon(UiFactory ui, SceneObject popup, string name, Sprite sprite, float x)
