@@ -29,11 +29,4 @@ internal static class DataFolder
 
     public static HostOs CurrentOs =>
         OperatingSystem.IsWindows() ? HostOs.Windows : OperatingSystem.IsMacOS() ? HostOs.MacOS : HostOs.Linux;
-
-    /// <summary>Makes the folder if missing, private to the user on Unix.</summary>
-    public static void Ensure(string dir)
-    {
-        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(dir);
-        else Directory.CreateDirectory(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-    }
 }

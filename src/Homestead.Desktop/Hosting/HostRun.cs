@@ -22,17 +22,8 @@ internal static class HostRun
 
     public static int Run(HostOptions options, DateTime processStart)
     {
-        string dataDir;
-        try
-        {
-            dataDir = DataFolder.ForThisMachine(options.DataDirectory);
-            DataFolder.Ensure(dataDir);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"homestead: cannot use the data folder: {e.Message}");
-            return Crashed;
-        }
+        // the store makes the folder (private) if it is missing and checks what is in it
+        var dataDir = DataFolder.ForThisMachine(options.DataDirectory);
 
         // the log file keeps the diagnostics too (the advert events, for one); the console only what matters
         var file = new FileLoggerProvider { MinimumLevel = LogLevel.Debug };
@@ -63,7 +54,20 @@ internal static class HostRun
                 Console.Error.WriteLine(e.Message);
                 return SaveInUse;
             }
-            file.Open(dataDir);
+            catch (SaveUnusableException e)
+            {
+                Console.Error.WriteLine($"homestead: {OneLine(e.Message)}");
+                return Crashed;
+            }
+            try
+            {
+                file.Open(dataDir);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"homestead: cannot write the log in {dataDir}: {OneLine(e.Message)}");
+                return Crashed;
+            }
             close = new OrderlyClose(save, log);
 
             var services = new EngineServices
@@ -75,7 +79,8 @@ internal static class HostRun
                 LoggerFactory = factory,
             };
             services.Set(new HostSettings(options.Offline, options.GiveExp ?? 0));
-            if (save.RecoveryNotice is { } notice) services.Set(new SaveRecoveryNotice(notice));
+            if (save.RecoveryNotice is { } notice) services.Set(new SaveRecoveryNotice(notice.Vietnamese, notice.English));
+            services.Set(save.Status);
             Engine? engine = null;
             services.AudioBackend = MonoGameAudioBackend.Create(log, () => engine?.Time.UnscaledTime ?? 0);
             log.LogInformation("language {Lang}, clock starts at {Now:s}", services.Language.Code, clock.Now);

@@ -26,7 +26,8 @@ internal sealed record WindowPrefs(int Width, int Height, bool Fullscreen)
         }
     }
 
-    public void Save(string path) => File.WriteAllText(path, JsonSerializer.Serialize(this, Json));
+    /// <summary>Writes the file private to the player, as every file in the data folder is.</summary>
+    public void Save(string path) => PrivateFile.WriteAllText(path, JsonSerializer.Serialize(this, Json));
 
     /// <summary>The command line wins over the saved settings, which win over the defaults.</summary>
     public static WindowPrefs Choose(WindowPrefs? saved, WindowSize? asked, bool fullscreenAsked)

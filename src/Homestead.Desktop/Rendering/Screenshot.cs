@@ -22,7 +22,7 @@ internal static class Screenshot
         }
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        using var file = File.Create(path);
+        using var file = Hosting.PrivateFile.Create(path);
         target.SaveAsPng(file, target.Width, target.Height);
     }
 }

@@ -5,6 +5,7 @@ using Homestead.Platform;
 using Homestead.Platform.Animation;
 using Homestead.Platform.Audio;
 using Homestead.Platform.Rendering;
+using Homestead.Platform.Store;
 using Homestead.Platform.Ui;
 
 namespace Homestead.Game.Scenes;
@@ -66,12 +67,20 @@ public static class ShellBuilder
         {
             var banner = ui.Image("SaveNotice", canvas, "panel", UiFactory.Top, new Vector2(0, -130), new Vector2(760, 110), new Vector2(0.5f, 1));
             banner.RaycastTarget = false;
-            var text = Texts.Pick(engine,
-                "Bản lưu bị hỏng nên đã được cất riêng; trò chơi đã mở lại bản sao lưu gần nhất.",
-                notice.Text);
+            var text = Texts.Pick(engine, notice.Vietnamese, notice.Text);
             var l = ui.Label("SaveNoticeText", banner.Owner, text, UiFactory.Center, Vector2.Zero, new Vector2(700, 80), 24);
             l.Wrap = true;
             banner.Owner.AddComponent(new TimedBanner());
+        }
+
+        if (engine.Services.Get<SaveStatus>() is { } status)
+        {
+            var banner = ui.Image("SaveStatus", canvas, "panel", UiFactory.Top, new Vector2(0, -130), new Vector2(760, 110), new Vector2(0.5f, 1));
+            banner.RaycastTarget = false;
+            var l = ui.Label("SaveStatusText", banner.Owner, "", UiFactory.Center, Vector2.Zero, new Vector2(700, 80), 24);
+            l.Wrap = true;
+            banner.Owner.SetActive(false);
+            scene.Create("SaveStatusBanner").AddComponent(new SaveStatusBanner { status = status, banner = banner.Owner, text = l });
         }
     }
 

@@ -4,5 +4,5 @@ namespace Homestead.Platform;
 /// <param name="GiveExp">For trying things out: experience sent to the counter once the farm shows.</param>
 public sealed record HostSettings(bool Offline, int GiveExp = 0);
 
-/// <summary>Set when a damaged save was moved aside at start; the game tells the player.</summary>
-public sealed record SaveRecoveryNotice(string Text);
+/// <summary>Set when the save was damaged, missing or empty at start; the game tells the player.</summary>
+public sealed record SaveRecoveryNotice(string Vietnamese, string Text);

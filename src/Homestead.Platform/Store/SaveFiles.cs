@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Homestead.Platform.Store;
 
-/// <summary>The save folder's files: private modes, the folder lock, moving a damaged save aside.</summary>
+/// <summary>The save folder's files: private modes, the folder lock, moving a bad file aside.</summary>
 internal static class SaveFiles
 {
     public const string LockFileName = "save.lock";
@@ -10,16 +10,52 @@ internal static class SaveFiles
     private const UnixFileMode PrivateFile = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode PrivateFolder = PrivateFile | UnixFileMode.UserExecute;
 
-    // SQLite keeps these beside a database; a save moved aside takes them along so it stays readable.
-    private static readonly string[] Companions = ["-wal", "-shm", "-journal"];
+    // SQLite keeps these beside a database; a file moved aside takes them along so it stays readable.
+    public static readonly string[] Companions = ["-wal", "-shm", "-journal"];
 
-    public static void PrepareFolder(string directory)
+    /// <summary>
+    /// Makes the folder private when this call creates it. A folder that already exists keeps its mode:
+    /// it may be one the player shares on purpose (a sticky /tmp-like folder), which only gets a warning.
+    /// </summary>
+    /// <returns>True when the folder was created here.</returns>
+    public static bool PrepareFolder(string directory, out bool readableByOthers)
     {
-        Directory.CreateDirectory(directory);
-        if (!OperatingSystem.IsWindows())
+        readableByOthers = false;
+        if (File.Exists(directory))
         {
-            File.SetUnixFileMode(directory, PrivateFolder);
+            throw new SaveUnusableException(directory, "is a file, not a folder");
         }
+
+        if (Directory.Exists(directory))
+        {
+            if (!OperatingSystem.IsWindows())
+            {
+                UnixFileMode mode = File.GetUnixFileMode(directory);
+                readableByOthers = (mode & (UnixFileMode.GroupRead | UnixFileMode.OtherRead)) != 0;
+            }
+
+            return false;
+        }
+
+        try
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                Directory.CreateDirectory(directory);
+            }
+            else
+            {
+                Directory.CreateDirectory(directory, PrivateFolder);
+                // The umask may have taken bits off the mode given to mkdir.
+                File.SetUnixFileMode(directory, PrivateFolder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveUnusableException(directory, "cannot be created: " + SaveFaults.Describe(e), e);
+        }
+
+        return true;
     }
 
     /// <summary>
@@ -29,6 +65,11 @@ internal static class SaveFiles
     public static FileStream Lock(string directory)
     {
         string path = Path.Combine(directory, LockFileName);
+        if (Directory.Exists(path))
+        {
+            throw new SaveUnusableException(path, "is a folder, not a file");
+        }
+
         var options = new FileStreamOptions
         {
             Mode = FileMode.OpenOrCreate,
@@ -45,10 +86,13 @@ internal static class SaveFiles
         {
             stream = new FileStream(path, options);
         }
-        catch (IOException e) when (e is not FileNotFoundException and not DirectoryNotFoundException
-                                        and not PathTooLongException)
+        catch (IOException e) when (SaveFaults.IsSharingViolation(e))
         {
             throw new SaveLockedException(directory, e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveUnusableException(directory, "cannot be written: " + SaveFaults.Describe(e), e);
         }
 
         MakePrivate(path);
@@ -59,8 +103,10 @@ internal static class SaveFiles
     /// Creates an empty file with the private mode before SQLite opens it, so the file is never readable
     /// by others, not even for a moment; SQLite gives its -wal and -shm the same mode.
     /// </summary>
-    public static void CreatePrivate(string path)
+    /// <returns>True when the file was created here.</returns>
+    public static bool CreatePrivate(string path)
     {
+        bool created = false;
         if (!File.Exists(path))
         {
             var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
@@ -69,10 +115,12 @@ internal static class SaveFiles
                 options.UnixCreateMode = PrivateFile;
             }
 
-            using var created = new FileStream(path, options);
+            using var file = new FileStream(path, options);
+            created = true;
         }
 
         MakePrivate(path);
+        return created;
     }
 
     /// <summary>Sets the private mode on a database and whichever of its companions exist.</summary>
@@ -88,23 +136,44 @@ internal static class SaveFiles
         }
     }
 
-    /// <summary>
-    /// Renames a damaged save and its companions to save.damaged-YYYYMMDD-HHMMSS.db (with a counter if
-    /// that is taken) in the same folder; the files are kept for the player, never deleted.
-    /// </summary>
-    /// <returns>The new file name of the database.</returns>
-    public static string MoveAside(string path, DateTime localNow)
+    public static bool HasCompanions(string path)
     {
-        string directory = Path.GetDirectoryName(path)!;
-        string stamp = localNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string name = $"save.damaged-{stamp}.db";
-        for (int counter = 2; IsTaken(Path.Combine(directory, name)); counter++)
+        foreach (string suffix in Companions)
         {
-            name = string.Create(CultureInfo.InvariantCulture, $"save.damaged-{stamp}-{counter}.db");
+            if (File.Exists(path + suffix))
+            {
+                return true;
+            }
         }
 
+        return false;
+    }
+
+    /// <summary>Removes the files SQLite keeps beside a database that this game no longer needs.</summary>
+    public static void DeleteCompanions(string path)
+    {
+        foreach (string suffix in Companions)
+        {
+            File.Delete(path + suffix);
+        }
+    }
+
+    /// <summary>
+    /// Renames a file and its companions to PREFIX-YYYYMMDD-HHMMSS.db (with a counter if that is taken)
+    /// in the same folder; the files are kept for the player, never deleted. A database that is gone but
+    /// left companions behind moves them alone.
+    /// </summary>
+    /// <returns>The new file name of the database.</returns>
+    public static string MoveAside(string path, string prefix, DateTime localNow)
+    {
+        string directory = Path.GetDirectoryName(path)!;
+        string name = FreeName(directory, prefix, localNow);
         string target = Path.Combine(directory, name);
-        File.Move(path, target);
+        if (File.Exists(path))
+        {
+            File.Move(path, target);
+        }
+
         foreach (string suffix in Companions)
         {
             if (File.Exists(path + suffix))
@@ -116,29 +185,26 @@ internal static class SaveFiles
         return name;
     }
 
-    private static bool IsTaken(string target)
+    /// <summary>PREFIX-YYYYMMDD-HHMMSS.db, with a counter when a file of that name is there.</summary>
+    public static string FreeName(string directory, string prefix, DateTime localNow)
     {
-        if (File.Exists(target))
+        string stamp = localNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string name = $"{prefix}-{stamp}.db";
+        for (int counter = 2; IsTaken(Path.Combine(directory, name)); counter++)
         {
-            return true;
+            name = string.Create(CultureInfo.InvariantCulture, $"{prefix}-{stamp}-{counter}.db");
         }
 
-        foreach (string suffix in Companions)
-        {
-            if (File.Exists(target + suffix))
-            {
-                return true;
-            }
-        }
-
-        return false;
+        return name;
     }
 
-    private static void MakePrivate(string path)
+    public static void MakePrivate(string path)
     {
         if (!OperatingSystem.IsWindows())
         {
             File.SetUnixFileMode(path, PrivateFile);
         }
     }
+
+    private static bool IsTaken(string target) => File.Exists(target) || HasCompanions(target);
 }

@@ -9,7 +9,7 @@ internal static partial class SaveLog
     public static partial void Opened(ILogger logger, string path, int count);
 
     [LoggerMessage(EventId = 2, Level = LogLevel.Warning,
-        Message = "Save {Path} is damaged ({Damage}); kept it as {KeptAs}")]
+        Message = "Save {Path} cannot be played ({Damage}); kept it as {KeptAs}")]
     public static partial void Damaged(ILogger logger, string path, string damage, string keptAs);
 
     [LoggerMessage(EventId = 3, Level = LogLevel.Warning, Message = "Restored the backup {BackupPath}")]
@@ -31,8 +31,8 @@ internal static partial class SaveLog
     public static partial void NoWal(ILogger logger, string mode, string path);
 
     [LoggerMessage(EventId = 8, Level = LogLevel.Error,
-        Message = "Saving failed; the changes stay queued and are retried")]
-    public static partial void FlushFailed(ILogger logger, Exception exception);
+        Message = "Saving failed ({Reason}: {Detail}); the changes stay in memory and are retried")]
+    public static partial void FlushFailed(ILogger logger, string reason, string detail);
 
     [LoggerMessage(EventId = 9, Level = LogLevel.Debug, Message = "Saving failed again ({Failures} in a row)")]
     public static partial void FlushFailedAgain(ILogger logger, int failures);
@@ -41,6 +41,30 @@ internal static partial class SaveLog
         Message = "Saving works again after {Failures} failed attempts")]
     public static partial void FlushRecovered(ILogger logger, int failures);
 
-    [LoggerMessage(EventId = 11, Level = LogLevel.Error, Message = "Backup to {BackupPath} failed")]
-    public static partial void BackupFailed(ILogger logger, string backupPath, Exception exception);
+    [LoggerMessage(EventId = 11, Level = LogLevel.Error, Message = "Backup to {BackupPath} failed: {Reason}")]
+    public static partial void BackupFailed(ILogger logger, string backupPath, string reason);
+
+    [LoggerMessage(EventId = 12, Level = LogLevel.Warning,
+        Message = "The data folder {Path} is readable by other users; the game leaves its mode as it is")]
+    public static partial void SharedFolder(ILogger logger, string path);
+
+    [LoggerMessage(EventId = 13, Level = LogLevel.Warning,
+        Message = "Backup {BackupPath} set aside ({Reason}); kept it as {KeptAs}")]
+    public static partial void BackupSetAside(ILogger logger, string backupPath, string reason, string keptAs);
+
+    [LoggerMessage(EventId = 14, Level = LogLevel.Warning,
+        Message = "Removed {Rows} skipped rows from the save; the file as it was is kept as {CopyName}")]
+    public static partial void SkippedKept(ILogger logger, int rows, string copyName);
+
+    [LoggerMessage(EventId = 15, Level = LogLevel.Warning,
+        Message = "Skipped rows stay in the save for now: no copy could be kept ({Reason})")]
+    public static partial void SkippedNotKept(ILogger logger, string reason);
+
+    [LoggerMessage(EventId = 16, Level = LogLevel.Error,
+        Message = "{Count} changed keys could not be saved before quitting")]
+    public static partial void LostAtQuit(ILogger logger, int count);
+
+    [LoggerMessage(EventId = 17, Level = LogLevel.Warning,
+        Message = "A failed start left files in {Path}: {Reason}")]
+    public static partial void LeftBehind(ILogger logger, string path, string reason);
 }

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 
 namespace Homestead.Platform.Store;
@@ -6,7 +5,9 @@ namespace Homestead.Platform.Store;
 /// <summary>
 /// The game's save: a <see cref="Prefs"/> table kept in save.db in the data folder. Changed keys are
 /// written behind, at most ten times a second, from <see cref="EndFrame"/>; save.bak.db is refreshed
-/// every five minutes and at quit. One instance per data folder, held by a lock file until Dispose.
+/// every five minutes on a worker thread, and at quit. One instance per data folder, held by a lock file
+/// until Dispose. A full disk or a locked file never throws out of the frame loop: the changes stay in
+/// memory, are retried, and <see cref="Status"/> tells the game.
 /// </summary>
 public sealed class SaveStore : IDisposable
 {
@@ -14,7 +15,11 @@ public sealed class SaveStore : IDisposable
     public const string BackupFileName = "save.bak.db";
 
     private const double FlushInterval = 0.1;
+    private const double MaxRetryDelay = 5;
     private const double BackupInterval = 5 * 60;
+
+    // How long the quit keeps trying while another program holds the file.
+    private static readonly TimeSpan QuitLockWait = TimeSpan.FromSeconds(2);
 
     // Frame times summed in floating point land a hair short of a round interval (10.1 - 10.0 < 0.1).
     private const double TimeSlack = 1e-6;
@@ -22,20 +27,28 @@ public sealed class SaveStore : IDisposable
     private readonly SaveDatabase _database;
     private readonly FileStream _folderLock;
     private readonly ILogger _logger;
+    private readonly Func<DateTime> _localNow;
+    private readonly string _savePath;
     private readonly string _backupPath;
     private double _lastFlushAt = double.NegativeInfinity;
+    private double _retryAt = double.NegativeInfinity;
     private double _lastBackupAt = double.NaN;
     private bool _flushedSinceBackup;
+    private volatile bool _backupFailed;
     private int _failedFlushes;
+    private SaveFault _lastFault;
+    private Task? _backup;
     private bool _disposed;
 
     private SaveStore(string directory, SaveDatabase database, FileStream folderLock, ILogger logger,
-        string? recoveryNotice)
+        Func<DateTime> localNow, SaveNotice? recoveryNotice)
     {
         DataDirectory = directory;
         _database = database;
         _folderLock = folderLock;
         _logger = logger;
+        _localNow = localNow;
+        _savePath = Path.Combine(directory, FileName);
         _backupPath = Path.Combine(directory, BackupFileName);
         RecoveryNotice = recoveryNotice;
     }
@@ -44,15 +57,24 @@ public sealed class SaveStore : IDisposable
 
     public string DataDirectory { get; }
 
-    /// <summary>For the player, when the save was found damaged and moved aside; else null.</summary>
-    public string? RecoveryNotice { get; }
+    /// <summary>For the player, when the save was damaged, missing or empty at start; else null.</summary>
+    public SaveNotice? RecoveryNotice { get; }
+
+    /// <summary>Whether changes reach the disk; the game tells the player when that changes.</summary>
+    public SaveStatus Status { get; } = new();
+
+    /// <summary>Starts the periodic backup; a test holds the work back to see the frame go on without it.</summary>
+    internal Func<Action, Task> RunInBackground { get; set; } = static work => Task.Run(work);
 
     /// <summary>
     /// Opens (or creates) the save in <paramref name="dataDirectory"/>, creating the folder if missing.
-    /// A damaged save is moved aside and the last good backup restored, or a new save begun.
+    /// A damaged, foreign, empty or missing save is replaced by the last good backup (the bad file kept
+    /// aside), or a new save begun.
     /// </summary>
-    /// <param name="localNow">The local clock, which names a damaged file moved aside.</param>
+    /// <param name="localNow">The local clock, which names a file moved aside.</param>
     /// <exception cref="SaveLockedException">Another running game holds the folder.</exception>
+    /// <exception cref="SaveUnusableException">The folder or the file cannot be used; nothing half-made
+    /// is left behind.</exception>
     public static SaveStore Open(string dataDirectory, ILogger logger, Func<DateTime> localNow)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dataDirectory);
@@ -60,28 +82,57 @@ public sealed class SaveStore : IDisposable
         ArgumentNullException.ThrowIfNull(localNow);
 
         string directory = Path.GetFullPath(dataDirectory);
-        SaveFiles.PrepareFolder(directory);
-        FileStream folderLock = SaveFiles.Lock(directory);
+        bool createdFolder = SaveFiles.PrepareFolder(directory, out bool shared);
+        if (shared)
+        {
+            SaveLog.SharedFolder(logger, directory);
+        }
+
+        string lockPath = Path.Combine(directory, SaveFiles.LockFileName);
+        bool createdLock = !File.Exists(lockPath);
+        string path = Path.Combine(directory, FileName);
+        var start = new StartFiles(createdFolder, createdLock);
+        FileStream folderLock;
         try
         {
-            string path = Path.Combine(directory, FileName);
-            SaveDatabase database = OpenOrRecover(path, logger, localNow, out string? notice);
-            SaveFiles.MakeDatabasePrivate(path);
-            SaveLog.Opened(logger, path, database.Prefs.Count);
-            return new SaveStore(directory, database, folderLock, logger, notice);
+            folderLock = SaveFiles.Lock(directory);
+        }
+        catch (SaveLockedException)
+        {
+            throw;
         }
         catch
         {
-            folderLock.Dispose();
+            start.RemoveHalfMade(directory, path, logger);
             throw;
+        }
+
+        try
+        {
+            var opener = new SaveOpener(path, Path.Combine(directory, BackupFileName), logger, localNow);
+            SaveDatabase database = opener.Open(ref start.CreatedSave, out SaveNotice? notice);
+            SaveFiles.MakeDatabasePrivate(path);
+            SaveLog.Opened(logger, path, database.Prefs.Count);
+            return new SaveStore(directory, database, folderLock, logger, localNow, notice);
+        }
+        catch (Exception e)
+        {
+            folderLock.Dispose();
+            start.RemoveHalfMade(directory, path, logger);
+            if (e is SaveUnusableException || !SaveFaults.IsEnvironment(e))
+            {
+                throw;
+            }
+
+            throw new SaveUnusableException(path, "cannot be opened: " + SaveFaults.Describe(e), e);
         }
     }
 
     /// <summary>
     /// Called once at the end of every frame with the unscaled time in seconds (the clock that runs on
     /// while the game is paused). Flushes changed keys if the last flush is at least 0.1 s old, and
-    /// makes a backup when five minutes have passed since the last one. Never throws: a failed flush is
-    /// logged and retried on a later frame.
+    /// starts a backup when five minutes have passed since the last one. Never throws for a fault of
+    /// the disk: a failed flush is retried, less often the longer it keeps failing.
     /// </summary>
     public void EndFrame(double unscaledSeconds)
     {
@@ -91,9 +142,10 @@ public sealed class SaveStore : IDisposable
         }
 
         // A clock that went back (a restarted timer) must not stop saving until it catches up.
-        if (unscaledSeconds < _lastFlushAt)
+        if (unscaledSeconds < _lastFlushAt || unscaledSeconds < _retryAt - MaxRetryDelay)
         {
             _lastFlushAt = double.NegativeInfinity;
+            _retryAt = double.NegativeInfinity;
         }
 
         if (double.IsNaN(_lastBackupAt) || unscaledSeconds < _lastBackupAt)
@@ -102,18 +154,22 @@ public sealed class SaveStore : IDisposable
         }
 
         bool backupDue = unscaledSeconds - _lastBackupAt >= BackupInterval - TimeSlack;
-        if (Prefs.HasChanges && (backupDue || unscaledSeconds - _lastFlushAt >= FlushInterval - TimeSlack))
+        bool flushDue = backupDue || unscaledSeconds - _lastFlushAt >= FlushInterval - TimeSlack;
+        if (Prefs.HasChanges && flushDue && unscaledSeconds >= _retryAt - TimeSlack)
         {
             _lastFlushAt = unscaledSeconds;
-            TryFlush();
+            if (!TryFlush())
+            {
+                _retryAt = unscaledSeconds + RetryDelay(_failedFlushes);
+            }
         }
 
         if (backupDue)
         {
             _lastBackupAt = unscaledSeconds;
-            if (_flushedSinceBackup)
+            if ((_flushedSinceBackup || _backupFailed) && Status.CanSave)
             {
-                TryBackup();
+                StartBackup();
             }
         }
     }
@@ -125,11 +181,12 @@ public sealed class SaveStore : IDisposable
         TryFlush();
     }
 
-    /// <summary>Writes save.bak.db now with SQLite's online backup. A failure is logged.</summary>
+    /// <summary>Writes save.bak.db now, on the calling thread. A failure is logged.</summary>
     public void Backup()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        TryBackup();
+        WaitForBackup();
+        WriteBackup();
     }
 
     /// <summary>Flushes, backs up, closes the file and releases the folder. Safe to call twice.</summary>
@@ -143,8 +200,12 @@ public sealed class SaveStore : IDisposable
         _disposed = true;
         try
         {
-            TryFlush();
-            TryBackup();
+            WaitForBackup();
+            FlushAtQuit();
+            if (Status.CanSave)
+            {
+                WriteBackup();
+            }
         }
         finally
         {
@@ -153,94 +214,167 @@ public sealed class SaveStore : IDisposable
         }
     }
 
-    private static SaveDatabase OpenOrRecover(string path, ILogger logger, Func<DateTime> localNow,
-        out string? notice)
+    /// <summary>Waits for a backup started by <see cref="EndFrame"/>, if one is running.</summary>
+    internal void WaitForBackup()
     {
-        notice = null;
-        SaveFiles.CreatePrivate(path);
-        SaveDatabase? database = SaveDatabase.Open(path, logger, out string damage);
-        if (database is not null)
-        {
-            return database;
-        }
-
-        string keptAs = SaveFiles.MoveAside(path, localNow());
-        SaveLog.Damaged(logger, path, damage, keptAs);
-
-        string backupPath = Path.Combine(Path.GetDirectoryName(path)!, BackupFileName);
-        if (File.Exists(backupPath))
-        {
-            File.Copy(backupPath, path);
-            SaveFiles.CreatePrivate(path);
-            database = SaveDatabase.Open(path, logger, out string backupDamage);
-            if (database is not null)
-            {
-                SaveLog.Restored(logger, backupPath);
-                notice = $"Your save was damaged, so it was kept aside as {keptAs} and your last backup " +
-                    "was restored.";
-                return database;
-            }
-
-            // The damaged copy is kept too: the next backup will overwrite save.bak.db.
-            string backupKeptAs = SaveFiles.MoveAside(path, localNow());
-            SaveLog.Damaged(logger, backupPath, backupDamage, backupKeptAs);
-        }
-
-        SaveLog.StartedFresh(logger);
-        notice = $"Your save was damaged, so it was kept aside as {keptAs}; there was no good backup, so " +
-            "a new save was started.";
-        SaveFiles.CreatePrivate(path);
-        return SaveDatabase.Open(path, logger, out string freshDamage)
-            ?? throw new IOException($"Could not start a new save at {path}: {freshDamage}");
+        Task? running = _backup;
+        _backup = null;
+        running?.Wait();
     }
 
-    private void TryFlush()
+    private static double RetryDelay(int failures) =>
+        Math.Min(MaxRetryDelay, FlushInterval * Math.Pow(2, Math.Min(failures, 16) - 1));
+
+    private bool TryFlush()
     {
         if (!Prefs.HasChanges)
         {
-            return;
+            return true;
         }
 
         try
         {
             _database.Flush(Prefs);
         }
-        catch (SqliteException e)
+        catch (Exception e) when (SaveFaults.IsEnvironment(e))
         {
+            _lastFault = SaveFaults.FaultOf(e);
             // One error per run of failures: a full disk would otherwise log ten lines a second.
             if (_failedFlushes++ == 0)
             {
-                SaveLog.FlushFailed(_logger, e);
+                SaveLog.FlushFailed(_logger, SaveFaults.Describe(e), e.Message);
+                Status.Failing(_lastFault);
             }
             else
             {
                 SaveLog.FlushFailedAgain(_logger, _failedFlushes);
             }
 
-            return;
+            return false;
         }
 
         if (_failedFlushes > 0)
         {
             SaveLog.FlushRecovered(_logger, _failedFlushes);
             _failedFlushes = 0;
+            Status.Working();
         }
 
         _flushedSinceBackup = true;
+        return true;
     }
 
-    private void TryBackup()
+    private void FlushAtQuit()
     {
+        DateTime giveUp = DateTime.UtcNow + QuitLockWait;
+        while (!TryFlush())
+        {
+            if (_lastFault != SaveFault.Locked || DateTime.UtcNow >= giveUp)
+            {
+                SaveLog.LostAtQuit(_logger, CountChanges());
+                return;
+            }
+
+            Thread.Sleep(100);
+        }
+    }
+
+    private int CountChanges()
+    {
+        var keys = new List<string>();
+        Prefs.CopyChangedKeys(keys);
+        return keys.Count;
+    }
+
+    private void StartBackup()
+    {
+        if (_backup is { IsCompleted: false })
+        {
+            return;
+        }
+
+        _flushedSinceBackup = false;
+        _backupFailed = false;
+        _backup = RunInBackground(WriteBackup);
+    }
+
+    /// <summary>
+    /// Replaces save.bak.db with a fresh copy of the committed save. What stands there now is checked
+    /// first: a damaged or unusable file, or the backup of another save, is moved aside, never
+    /// overwritten. Runs on the backup thread: it touches only files and its own connections.
+    /// </summary>
+    private void WriteBackup()
+    {
+        string? temp = null;
         try
         {
-            SaveFiles.CreatePrivate(_backupPath);
-            _database.BackupTo(_backupPath);
-            SaveFiles.MakeDatabasePrivate(_backupPath);
-            _flushedSinceBackup = false;
+            temp = SaveCopy.Prepare(_savePath, _backupPath);
+            BackupCheck old = SaveDatabase.Inspect(_backupPath);
+            bool ours = old.SaveId == _database.SaveId || (old.SaveId is null && !_database.HadSaveId);
+            if (old.State is BackupState.Damaged or BackupState.Unusable)
+            {
+                string keptAs = SaveFiles.MoveAside(_backupPath, "save.bak.damaged", _localNow());
+                SaveLog.BackupSetAside(_logger, _backupPath, old.Reason, keptAs);
+            }
+            else if (old.State == BackupState.Good && !ours)
+            {
+                string keptAs = SaveFiles.MoveAside(_backupPath, "save.bak.other", _localNow());
+                SaveLog.BackupSetAside(_logger, _backupPath, "it is the backup of another save", keptAs);
+            }
+            else
+            {
+                // Left by an older game, which kept its backups in WAL mode; the copy replaces them.
+                SaveFiles.DeleteCompanions(_backupPath);
+            }
+
+            SaveCopy.Commit(temp, _backupPath);
+            temp = null;
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (SaveFaults.IsEnvironment(e))
         {
-            SaveLog.BackupFailed(_logger, _backupPath, e);
+            _backupFailed = true;
+            SaveLog.BackupFailed(_logger, _backupPath, SaveFaults.Describe(e));
+        }
+        finally
+        {
+            if (temp is not null)
+            {
+                SaveCopy.TryDiscard(temp);
+            }
+        }
+    }
+
+    /// <summary>What this start created, so that a start that fails leaves nothing half-made.</summary>
+    private sealed class StartFiles(bool createdFolder, bool createdLock)
+    {
+        public bool CreatedSave;
+
+        public void RemoveHalfMade(string directory, string savePath, ILogger logger)
+        {
+            try
+            {
+                if (CreatedSave)
+                {
+                    // A file made by this start holds nothing of the player's.
+                    File.Delete(savePath);
+                    SaveFiles.DeleteCompanions(savePath);
+                }
+
+                if (createdLock)
+                {
+                    File.Delete(Path.Combine(directory, SaveFiles.LockFileName));
+                }
+
+                if (createdFolder && !Directory.EnumerateFileSystemEntries(directory).Any())
+                {
+                    Directory.Delete(directory);
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The start fails either way; its own error is the one the player sees.
+                SaveLog.LeftBehind(logger, directory, e.Message);
+            }
         }
     }
 }

@@ -44,23 +44,23 @@ public sealed class SaveRecoveryTests : IDisposable
         {
             Assert.Equal(Garbage, File.ReadAllBytes(_folder.PathOf(KeptName)));
             Assert.NotNull(store.RecoveryNotice);
-            Assert.Contains(KeptName, store.RecoveryNotice, StringComparison.Ordinal);
+            Assert.Contains(KeptName, store.RecoveryNotice.English, StringComparison.Ordinal);
             Assert.True(_folder.Logger.Has(LogLevel.Warning, KeptName));
             if (backup == BackupState.Good)
             {
-                Assert.Contains("backup was restored", store.RecoveryNotice, StringComparison.Ordinal);
+                Assert.Contains("backup was restored", store.RecoveryNotice.English, StringComparison.Ordinal);
                 Assert.Equal(120, store.Prefs.GetInt("coins"));
                 Assert.Equal("Lan", store.Prefs.GetString("farm"));
             }
             else
             {
-                Assert.Contains("new save was started", store.RecoveryNotice, StringComparison.Ordinal);
+                Assert.Contains("new save was started", store.RecoveryNotice.English, StringComparison.Ordinal);
                 Assert.Equal(0, store.Prefs.Count);
             }
 
-            // The bad backup's copy is kept under the next free name, not lost to the next backup.
+            // The bad backup is kept under a name of its own, not lost to the next backup.
             Assert.Equal(backup == BackupState.Damaged,
-                File.Exists(_folder.PathOf("save.damaged-20250314-093000-2.db")));
+                File.Exists(_folder.PathOf("save.bak.damaged-20250314-093000.db")));
             store.Prefs.SetInt("after", 1);
         }
 

@@ -160,6 +160,7 @@ public sealed class SaveStoreTests : IDisposable
         // The throttle would hold this one back; the backup must not miss it.
         store.Prefs.SetInt("day", 3);
         store.EndFrame(300.0);
+        store.WaitForBackup();
 
         Assert.Equal((3L, (string?)null), _folder.ReadRows(SaveStore.BackupFileName)["day"]);
     }
