@@ -53,6 +53,11 @@ public class CommandLineTests
     [InlineData("--give-exp", "-5", "--give-exp")]
     [InlineData("--bogus", "1", "--bogus")]
     [InlineData("--data-dir", null, "--data-dir")]
+    [InlineData("--data-dir", "", "--data-dir")]
+    [InlineData("--data-dir", "  ", "--data-dir")]
+    [InlineData("--screenshot", "", "--screenshot")]
+    [InlineData("--now", "9999-12-31T23:59:59", "--now")]
+    [InlineData("--now", "9999-01-01", "--now")]
     public void A_bad_value_prints_one_line_naming_it_and_exits_2(string option, string? value, string named)
     {
         var (o, code, output, error) = value == null ? Parse(option) : Parse(option, value);
@@ -62,6 +67,57 @@ public class CommandLineTests
         var line = Assert.Single(error.TrimEnd().Split('\n'));
         Assert.Contains(named, line);
         if (value != null && option != "--bogus") Assert.Contains($"'{value}'", line);
+    }
+
+    [Theory]
+    [InlineData("--data-dir")]
+    [InlineData("--lang")]
+    [InlineData("--now")]
+    [InlineData("--window")]
+    [InlineData("--frames")]
+    [InlineData("--screenshot")]
+    [InlineData("--give-exp")]
+    public void An_option_missing_its_value_at_the_end_is_a_bad_option(string option)
+    {
+        var (o, code, output, error) = Parse("--offline", option);
+        Assert.Null(o);
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Contains(option, Assert.Single(error.TrimEnd().Split('\n')));
+    }
+
+    [Fact]
+    public void Paths_that_name_the_wrong_kind_of_thing_are_bad_options()
+    {
+        var dir = Directory.CreateTempSubdirectory("homestead-cli-").FullName;
+        try
+        {
+            var file = Path.Combine(dir, "a-file");
+            File.WriteAllText(file, "");
+            foreach (var (option, value) in new[] { ("--data-dir", file), ("--screenshot", dir) })
+            {
+                var (o, code, _, error) = Parse(option, value);
+                Assert.Null(o);
+                Assert.Equal(2, code);
+                var line = Assert.Single(error.TrimEnd().Split('\n'));
+                Assert.Contains(option, line);
+                Assert.Contains(value, line);
+            }
+            Assert.Equal(0, Parse("--data-dir", dir, "--screenshot", Path.Combine(dir, "s.png")).code);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_clock_may_start_late_in_the_last_year_it_can_run_through()
+    {
+        var (o, code, _, error) = Parse("--now", "9998-12-31T23:59:59");
+        Assert.Equal("", error);
+        Assert.Equal(0, code);
+        Assert.Equal(new DateTime(9998, 12, 31, 23, 59, 59), o!.Now);
     }
 
     [Fact]

@@ -11,6 +11,9 @@ internal static class CommandLine
     public const string VersionText = "Homestead 0.1.0";
     public const int BadUsage = 2;
 
+    /// <summary>The latest start for --now: the clock runs on from it and must not run past the calendar.</summary>
+    public static readonly DateTime LatestStart = new(9998, 12, 31, 23, 59, 59);
+
     static readonly string[] LocalFormats =
     [
         "yyyy-MM-dd", "yyyy-MM-ddTHH:mm", "yyyy-MM-ddTHH:mm:ss", "yyyy-MM-ddTHH:mm:ss.FFFFFFF",
@@ -26,14 +29,14 @@ internal static class CommandLine
     /// <summary>Options when the game should start; otherwise null and the exit code to end with.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error, out int exitCode)
     {
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the save, the log and window.json", HelpName = "DIR" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for the save, the log and window.json", HelpName = "DIR", CustomParser = ParseDataDir };
         var lang = new Option<string?>("--lang") { Description = "The device language", HelpName = "vi|en", CustomParser = ParseLanguage };
         var now = new Option<DateTime?>("--now") { Description = "Start the local clock at this time (ISO-8601); it then runs on", HelpName = "TIME", CustomParser = ParseNow };
         var window = new Option<WindowSize?>("--window") { Description = "Window size, e.g. 1280x720", HelpName = "WxH", CustomParser = ParseWindow };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen (F11 toggles)" };
         var offline = new Option<bool>("--offline") { Description = "The ad service has no network" };
         var frames = new Option<int?>("--frames") { Description = "Quit after N frames", HelpName = "N", CustomParser = r => ParsePositive(r, "--frames") };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG before quitting", HelpName = "PATH" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG before quitting", HelpName = "PATH", CustomParser = ParseScreenshot };
         var giveExp = new Option<int?>("--give-exp") { Description = "For trying things out: an experience reward of N flies to the counter once the farm shows", HelpName = "N", CustomParser = r => ParsePositive(r, "--give-exp") };
 
         var root = new RootCommand("Homestead, a farm of your own") { dataDir, lang, now, window, fullscreen, offline, frames, screenshot, giveExp };
@@ -97,8 +100,35 @@ internal static class CommandLine
     static DateTime? ParseNow(ArgumentResult r)
     {
         var v = Single(r);
-        if (TryParseNow(v, out var t)) return t;
-        r.AddError($"--now: '{v}' is not an ISO-8601 time like 2025-06-01T08:30");
+        if (!TryParseNow(v, out var t))
+        {
+            r.AddError($"--now: '{v}' is not an ISO-8601 time like 2025-06-01T08:30");
+            return null;
+        }
+        if (t > LatestStart)
+        {
+            r.AddError($"--now: '{v}' is too late for the clock to run on (the latest is {LatestStart:s})");
+            return null;
+        }
+        return t;
+    }
+
+    // the folder is made at start if missing; a file in its place can only fail later, in the store
+    static string? ParseDataDir(ArgumentResult r)
+    {
+        var v = Single(r);
+        if (string.IsNullOrWhiteSpace(v)) r.AddError($"--data-dir: '{v}' is not a folder name");
+        else if (File.Exists(v)) r.AddError($"--data-dir: '{v}' is a file, not a folder");
+        else return v;
+        return null;
+    }
+
+    static string? ParseScreenshot(ArgumentResult r)
+    {
+        var v = Single(r);
+        if (string.IsNullOrWhiteSpace(v)) r.AddError($"--screenshot: '{v}' is not a file name");
+        else if (Directory.Exists(v)) r.AddError($"--screenshot: '{v}' is a folder, not a file name for the PNG");
+        else return v;
         return null;
     }
 
