@@ -173,6 +173,10 @@ internal static class SaveFiles
         {
             File.Move(path, target);
         }
+        else if (Directory.Exists(path))
+        {
+            Directory.Move(path, target);
+        }
 
         foreach (string suffix in Companions)
         {
@@ -206,5 +210,5 @@ internal static class SaveFiles
         }
     }
 
-    private static bool IsTaken(string target) => File.Exists(target) || HasCompanions(target);
+    private static bool IsTaken(string target) => Path.Exists(target) || HasCompanions(target);
 }

@@ -32,12 +32,12 @@ internal sealed class SaveFolder : IDisposable
         return SaveStore.Open(DataDirectory, Logger, () => Now);
     }
 
-    public SqliteConnection Connect(string fileName = SaveStore.FileName)
+    public SqliteConnection Connect(string fileName = SaveStore.FileName, bool create = false)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = PathOf(fileName),
-            Mode = SqliteOpenMode.ReadWrite,
+            Mode = create ? SqliteOpenMode.ReadWriteCreate : SqliteOpenMode.ReadWrite,
             Pooling = false,
         }.ToString());
         connection.Open();

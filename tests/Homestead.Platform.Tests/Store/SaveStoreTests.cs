@@ -166,6 +166,34 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_periodic_backup_runs_off_the_frame_loop_on_the_committed_save()
+    {
+        string backup = _folder.PathOf(SaveStore.BackupFileName);
+        using SaveStore store = _folder.Open();
+        var held = new List<Action>();
+        store.RunInBackground = work =>
+        {
+            held.Add(work);
+            return Task.CompletedTask;
+        };
+        store.Prefs.SetInt("day", 1);
+        store.EndFrame(0);
+        store.Prefs.SetInt("day", 2);
+        store.EndFrame(300.0);
+
+        // The frame is over and the backup has not been written on it.
+        Assert.False(File.Exists(backup));
+        Action work = Assert.Single(held);
+
+        // Play goes on while the backup works from its own connection, on what is committed by then.
+        store.Prefs.SetInt("day", 3);
+        store.EndFrame(300.2);
+        work();
+
+        Assert.Equal((3L, (string?)null), _folder.ReadRows(SaveStore.BackupFileName)["day"]);
+    }
+
+    [Fact]
     public void A_second_game_on_the_same_folder_is_refused_until_the_first_quits()
     {
         SaveStore first = _folder.Open();
