@@ -65,6 +65,43 @@ public sealed class FileLoggerProviderTests : IDisposable
         Assert.Contains(nameof(An_exception_is_written_with_its_stack), text);
     }
 
+    [SkippableFact]
+    public void A_full_disk_never_fails_a_log_call_and_the_file_says_what_was_lost_once_space_returns()
+    {
+        using var disk = Homestead.Platform.Tests.Store.SmallDisk.Mount(256);
+        var at = new DateTime(2025, 6, 1, 8, 0, 0);
+        using var provider = new FileLoggerProvider(() => at);
+        provider.Open(disk.Root);
+        var log = provider.CreateLogger("x");
+        log.LogInformation("before");
+
+        disk.Fill();
+        // more than the page the file already has room in
+        for (var i = 0; i < 50; i++) log.LogError(new IOException("disk"), "while full {I} {Padding}", i, new string('.', 400));
+        Assert.True(provider.LostLines > 0);
+
+        disk.Free();
+        at = at.AddSeconds(3);
+        log.LogInformation("after");
+
+        var text = ReadShared(System.IO.Path.Combine(disk.Root, FileLoggerProvider.FileName));
+        Assert.Contains("x: before", text);
+        Assert.Matches(@"warn Homestead\.Log: \d+ log lines were lost: No space left on device", text);
+        Assert.EndsWith("x: after", text.TrimEnd());
+        Assert.Equal(0, provider.LostLines);
+    }
+
+    [Theory]
+    [InlineData(FileLoggerProvider.FileName)]
+    [InlineData(FileLoggerProvider.PreviousFileName)]
+    public void A_folder_in_place_of_the_log_is_a_clear_error(string name)
+    {
+        Directory.CreateDirectory(System.IO.Path.Combine(dir, name));
+        using var provider = new FileLoggerProvider();
+        var refused = Assert.Throws<IOException>(() => provider.Open(dir));
+        Assert.Equal($"{System.IO.Path.Combine(dir, name)} is a folder, not a file", refused.Message);
+    }
+
     [Fact]
     public void The_file_is_private_on_unix()
     {

@@ -46,6 +46,18 @@ public sealed class HostStateTests : IDisposable
     }
 
     [Fact]
+    public void Window_prefs_are_private_even_over_a_file_others_could_read()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var path = Path.Combine(dir, WindowPrefs.FileName);
+        File.WriteAllText(path, "{}");
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        new WindowPrefs(1500, 800, false).Save(path);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        Assert.Equal(new WindowPrefs(1500, 800, false), WindowPrefs.Load(path));
+    }
+
+    [Fact]
     public void Window_prefs_round_trip_and_the_command_line_wins()
     {
         var path = Path.Combine(dir, WindowPrefs.FileName);

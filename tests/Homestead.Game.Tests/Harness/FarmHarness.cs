@@ -83,6 +83,7 @@ public sealed class FarmHarness : IDisposable
             AudioBackend = Audio,
             Random = new Random(seed),
         };
+        services.Set(Store.Status);
         Engine = HomesteadGame.Create(services, RepoPaths.Content);
         Engine.Screen.Resize(Width, Height);
     }
