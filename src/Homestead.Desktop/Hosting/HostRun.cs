@@ -65,7 +65,7 @@ internal static class HostRun
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"homestead: cannot write the log in {dataDir}: {OneLine(e.Message)}");
+                Console.Error.WriteLine($"homestead: cannot write the log: {OneLine(e.Message)}");
                 return Crashed;
             }
             close = new OrderlyClose(save, log);

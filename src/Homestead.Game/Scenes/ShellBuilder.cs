@@ -75,7 +75,7 @@ public static class ShellBuilder
 
         if (engine.Services.Get<SaveStatus>() is { } status)
         {
-            var banner = ui.Image("SaveStatus", canvas, "panel", UiFactory.Top, new Vector2(0, -130), new Vector2(760, 110), new Vector2(0.5f, 1));
+            var banner = ui.Image("SaveStatus", canvas, "panel", UiFactory.Top, new Vector2(0, -250), new Vector2(760, 110), new Vector2(0.5f, 1));
             banner.RaycastTarget = false;
             var l = ui.Label("SaveStatusText", banner.Owner, "", UiFactory.Center, Vector2.Zero, new Vector2(700, 80), 24);
             l.Wrap = true;

@@ -3,6 +3,7 @@ using Homestead.Platform;
 using Homestead.Platform.Routines;
 using Homestead.Platform.Store;
 using Homestead.Platform.Ui;
+using Microsoft.Extensions.Logging;
 
 namespace Homestead.Game.Shell;
 
@@ -33,6 +34,7 @@ public sealed class SaveStatusBanner : Component
     {
         text.Text = Texts.Pick(Engine, notice.Vietnamese, notice.English);
         banner.SetActive(true);
+        Log.LogInformation("told the player: {Notice}", notice.English);
         StopRoutine(hiding);
         hiding = StartRoutine(Hide());
     }

@@ -186,6 +186,11 @@ internal static class SaveFiles
             }
         }
 
+        if (File.Exists(target))
+        {
+            MakeDatabasePrivate(target);
+        }
+
         return name;
     }
 
