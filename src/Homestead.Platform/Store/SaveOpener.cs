@@ -21,14 +21,16 @@ internal sealed class SaveOpener(string path, string backupPath, ILogger logger,
         SaveCondition condition;
         SaveDatabase? current = null;
         string? keptAs = null;
+        bool leftovers = false;
         if (!File.Exists(path))
         {
             condition = SaveCondition.Missing;
             if (SaveFiles.HasCompanions(path))
             {
                 // A -wal without its database belongs to no save that SQLite could check; a new file
-                // beside it would take its pages as its own.
-                keptAs = SetAside(SaveCondition.Missing, "its -wal or -shm was left without it");
+                // beside it would take its pages as its own. The player is told of the missing save.
+                SetAside(SaveCondition.Missing, "its -wal or -shm was left without it");
+                leftovers = true;
             }
         }
         else if (new FileInfo(path).Length == 0)
@@ -99,7 +101,7 @@ internal sealed class SaveOpener(string path, string backupPath, ILogger logger,
 
         // A first start, or a new game that never saved and has no backup to miss: nothing to tell.
         bool silent = condition is SaveCondition.Missing or SaveCondition.Empty
-            && keptAs is null && backupKeptAs is null;
+            && keptAs is null && backupKeptAs is null && !leftovers;
         if (!silent)
         {
             SaveLog.StartedFresh(logger);

@@ -43,12 +43,13 @@ internal static class SaveTexts
                 en + (keptAs is null ? ", so your last backup was restored." : " and your last backup was restored."));
         }
 
+        bool both = condition == SaveCondition.Damaged;
         string viBackup = backupKeptAs is null
             ? "; không có bản sao lưu dùng được"
-            : $"; bản sao lưu cũng bị hỏng (đã cất riêng thành {backupKeptAs})";
+            : $"; bản sao lưu {(both ? "cũng " : "")}bị hỏng (đã cất riêng thành {backupKeptAs})";
         string enBackup = backupKeptAs is null
             ? "; there was no good backup"
-            : $"; the backup was damaged too (kept aside as {backupKeptAs})";
+            : $"; the backup was damaged{(both ? " too" : "")} (kept aside as {backupKeptAs})";
         return new SaveNotice(vi + viBackup + " nên trò chơi bắt đầu một bản lưu mới.",
             en + enBackup + ", so a new save was started.");
     }

@@ -94,6 +94,7 @@ public sealed class SaveRecoveryTests : IDisposable
     public enum SaveState
     {
         Missing,
+        MissingBesideAForeignWal,
         Empty,
         EmptyBesideAForeignWal,
         NoKeys,
@@ -102,6 +103,8 @@ public sealed class SaveRecoveryTests : IDisposable
 
     [Theory]
     [InlineData(SaveState.Missing, "Your save was missing, so your last backup was restored.", null)]
+    [InlineData(SaveState.MissingBesideAForeignWal, "Your save was missing, so your last backup was restored.",
+        "save.orphaned-20250314-093000.db-wal")]
     [InlineData(SaveState.Empty, "Your save was empty, so it was kept aside as save.empty-20250314-093000.db",
         "save.empty-20250314-093000.db")]
     [InlineData(SaveState.EmptyBesideAForeignWal, "Your save was empty, so it was kept aside as",
@@ -117,6 +120,9 @@ public sealed class SaveRecoveryTests : IDisposable
         File.Delete(path);
         switch (state)
         {
+            case SaveState.MissingBesideAForeignWal:
+                WriteForeignWal(path + "-wal");
+                break;
             case SaveState.Empty:
                 File.WriteAllBytes(path, []);
                 break;
@@ -177,7 +183,7 @@ public sealed class SaveRecoveryTests : IDisposable
 
         using SaveStore store = _folder.Open();
         Assert.Equal(
-            "Your save was missing; the backup was damaged too (kept aside as save.bak.damaged-20250314-093000.db), " +
+            "Your save was missing; the backup was damaged (kept aside as save.bak.damaged-20250314-093000.db), " +
             "so a new save was started.",
             store.RecoveryNotice?.English);
         Assert.Equal(Garbage, File.ReadAllBytes(_folder.PathOf("save.bak.damaged-20250314-093000.db")));
