@@ -140,7 +140,7 @@ internal sealed class SaveDatabase : IDisposable
     }
 
     /// <summary>
-    /// Checks a backup without changing it: it must pass the integrity check and hold prefs rows.
+    /// Checks a backup without changing it: it must pass the integrity check and be a save.
     /// </summary>
     /// <exception cref="SqliteException">A fault of the machine (a lock, a full disk), not of the file.</exception>
     public static BackupCheck Inspect(string path)
@@ -175,13 +175,9 @@ internal sealed class SaveDatabase : IDisposable
                 return new BackupCheck(BackupState.Damaged, null, "it is not a save");
             }
 
-            if (Scalar(connection, "SELECT count(*) FROM prefs") == "0")
-            {
-                return new BackupCheck(BackupState.Damaged, null, "it holds no keys");
-            }
-
             string? id = HasTable(connection, "meta") ? ReadMeta(connection, SaveIdName) : null;
-            return new BackupCheck(BackupState.Good, id, "");
+            bool empty = Scalar(connection, "SELECT count(*) FROM prefs") == "0";
+            return new BackupCheck(empty ? BackupState.Empty : BackupState.Good, id, "");
         }
         catch (SqliteException e) when (IsDamage(e))
         {
@@ -448,6 +444,9 @@ internal readonly record struct SaveOpening(SaveDatabase? Database, SaveConditio
 internal enum BackupState
 {
     Missing,
+
+    /// <summary>A sound file of a game that quit before it stored a key: nothing to restore or to lose.</summary>
+    Empty,
     Good,
     Damaged,
     Unusable,

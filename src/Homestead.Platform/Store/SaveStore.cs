@@ -310,7 +310,8 @@ public sealed class SaveStore : IDisposable
         {
             temp = SaveCopy.Prepare(_savePath, _backupPath);
             BackupCheck old = SaveDatabase.Inspect(_backupPath);
-            bool ours = old.SaveId == _database.SaveId || (old.SaveId is null && !_database.HadSaveId);
+            bool ours = old.State == BackupState.Empty || old.SaveId == _database.SaveId
+                || (old.SaveId is null && !_database.HadSaveId);
             if (old.State is BackupState.Damaged or BackupState.Unusable)
             {
                 string keptAs = SaveFiles.MoveAside(_backupPath, "save.bak.damaged", _localNow());

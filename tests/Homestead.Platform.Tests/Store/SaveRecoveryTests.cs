@@ -175,8 +175,18 @@ public sealed class SaveRecoveryTests : IDisposable
         using (SaveStore first = _folder.Open())
         {
             Assert.Null(first.RecoveryNotice);
-            first.Prefs.SetInt("coins", 5);
         }
+
+        // The first game quit before it stored a key: its backup holds nothing to restore or to lose.
+        File.Delete(_folder.PathOf(SaveStore.FileName));
+        using (SaveStore second = _folder.Open())
+        {
+            Assert.Null(second.RecoveryNotice);
+            Assert.Empty(Directory.GetFiles(_folder.DataDirectory, "save.bak.*-*"));
+            second.Prefs.SetInt("coins", 5);
+        }
+
+        Assert.Equal((5L, (string?)null), _folder.ReadRows(SaveStore.BackupFileName)["coins"]);
 
         File.Delete(_folder.PathOf(SaveStore.FileName));
         File.WriteAllBytes(_folder.PathOf(SaveStore.BackupFileName), Garbage);
