@@ -37,6 +37,8 @@ public sealed class ClickNhaChinh : Component, IPointerPressHandler, IPointerRel
         var dialog = Scene.Find(DialogNhaChinh.ObjectName);
         if (dialog == null) return;
         dialog.Child(0).SetActive(true);
-        dialog.GetComponent<DialogNhaChinh>()?.OpenDialog();
+        var d = dialog.GetComponent<DialogNhaChinh>();
+        d?.HideNews();
+        d?.OpenDialog();
     }
 }

@@ -13,6 +13,10 @@ internal sealed class SaveDatabase : IDisposable
     /// <summary>The meta row naming this save; its backup carries the same one.</summary>
     public const string SaveIdName = "save_id";
 
+    /// <summary>The meta row holding the local date-time of the last flush, ISO-8601 without an offset.</summary>
+    public const string SavedAtName = "saved_at";
+    public const string SavedAtFormat = "yyyy-MM-dd'T'HH:mm:ss";
+
     private const int SqliteError = 1;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
@@ -124,6 +128,7 @@ internal sealed class SaveDatabase : IDisposable
             Configure(connection, path, logger);
             var skipped = new List<long>();
             Prefs prefs = ReadAll(connection, logger, skipped);
+            prefs.SavedAt = ReadSavedAt(connection, logger);
             string? saveId = ReadMeta(connection, SaveIdName);
             return new SaveOpening(new SaveDatabase(connection, prefs, saveId, skipped), SaveCondition.Damaged, "");
         }
@@ -198,11 +203,12 @@ internal sealed class SaveDatabase : IDisposable
     }.ToString();
 
     /// <summary>
-    /// Writes the final value of every key changed since the last flush, or its delete, in one
-    /// transaction; the journal is cleared only once that commits.
+    /// Writes the final value of every key changed since the last flush, or its delete, and
+    /// <paramref name="localNow"/> as the time of this write, in one transaction; the journal is cleared
+    /// only once that commits.
     /// </summary>
     /// <exception cref="SqliteException">The write failed and was rolled back; the journal is kept.</exception>
-    public void Flush(Prefs prefs)
+    public void Flush(Prefs prefs, DateTime localNow)
     {
         _batch.Clear();
         prefs.CopyChangedKeys(_batch);
@@ -214,7 +220,7 @@ internal sealed class SaveDatabase : IDisposable
                 Write(prefs, key);
             }
 
-            WriteMeta();
+            WriteMeta(localNow);
             Commit();
         }
         catch
@@ -286,8 +292,9 @@ internal sealed class SaveDatabase : IDisposable
 
     private void Check(int rc) => SqliteException.ThrowExceptionForRC(rc, _connection.Handle);
 
-    private void WriteMeta()
+    private void WriteMeta(DateTime localNow)
     {
+        SetMeta(SavedAtName, localNow.ToString(SavedAtFormat, CultureInfo.InvariantCulture));
         if (_saveIdPending)
         {
             SetMeta(SaveIdName, SaveId);
@@ -407,10 +414,28 @@ internal sealed class SaveDatabase : IDisposable
         return Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture) ?? "";
     }
 
+    private static DateTime? ReadSavedAt(SqliteConnection connection, ILogger logger)
+    {
+        string value = Scalar(connection, "SELECT value FROM meta WHERE name = '" + SavedAtName + "'");
+        if (value.Length == 0)
+        {
+            return null;
+        }
+
+        if (DateTime.TryParseExact(value, SavedAtFormat, CultureInfo.InvariantCulture, DateTimeStyles.None,
+                out DateTime savedAt))
+        {
+            return savedAt;
+        }
+
+        SaveLog.BadSavedAt(logger, value);
+        return null;
+    }
+
     /// <summary>Reads every row; a row that is not a clean int or string is logged and left out.</summary>
     private static Prefs ReadAll(SqliteConnection connection, ILogger logger, List<long> skipped)
     {
-        var prefs = new Prefs();
+        var prefs = new Prefs(logger);
         using SqliteCommand command = connection.CreateCommand();
         command.CommandText = "SELECT rowid, key, int_value, text_value FROM prefs";
         using SqliteDataReader reader = command.ExecuteReader();

@@ -44,27 +44,35 @@ internal static partial class SaveLog
     [LoggerMessage(EventId = 11, Level = LogLevel.Error, Message = "Backup to {BackupPath} failed: {Reason}")]
     public static partial void BackupFailed(ILogger logger, string backupPath, string reason);
 
-    [LoggerMessage(EventId = 12, Level = LogLevel.Warning,
+    [LoggerMessage(EventId = 14, Level = LogLevel.Warning,
         Message = "The data folder {Path} is readable by other users; the game leaves its mode as it is")]
     public static partial void SharedFolder(ILogger logger, string path);
 
-    [LoggerMessage(EventId = 13, Level = LogLevel.Warning,
+    [LoggerMessage(EventId = 15, Level = LogLevel.Warning,
         Message = "Backup {BackupPath} set aside ({Reason}); kept it as {KeptAs}")]
     public static partial void BackupSetAside(ILogger logger, string backupPath, string reason, string keptAs);
 
-    [LoggerMessage(EventId = 14, Level = LogLevel.Warning,
+    [LoggerMessage(EventId = 16, Level = LogLevel.Warning,
         Message = "Removed {Rows} skipped rows from the save; the file as it was is kept as {CopyName}")]
     public static partial void SkippedKept(ILogger logger, int rows, string copyName);
 
-    [LoggerMessage(EventId = 15, Level = LogLevel.Warning,
+    [LoggerMessage(EventId = 17, Level = LogLevel.Warning,
         Message = "Skipped rows stay in the save for now: no copy could be kept ({Reason})")]
     public static partial void SkippedNotKept(ILogger logger, string reason);
 
-    [LoggerMessage(EventId = 16, Level = LogLevel.Error,
+    [LoggerMessage(EventId = 18, Level = LogLevel.Error,
         Message = "{Count} changed keys could not be saved before quitting")]
     public static partial void LostAtQuit(ILogger logger, int count);
 
-    [LoggerMessage(EventId = 17, Level = LogLevel.Warning,
+    [LoggerMessage(EventId = 19, Level = LogLevel.Warning,
         Message = "A failed start left files in {Path}: {Reason}")]
     public static partial void LeftBehind(ILogger logger, string path, string reason);
+
+    [LoggerMessage(EventId = 12, Level = LogLevel.Warning,
+        Message = "Save key {Key} does not hold {Expected}; it reads as absent")]
+    public static partial void WrongType(ILogger logger, string key, string expected);
+
+    [LoggerMessage(EventId = 13, Level = LogLevel.Warning,
+        Message = "Save records its last write as '{Value}', not a local date-time; ignored")]
+    public static partial void BadSavedAt(ILogger logger, string value);
 }

@@ -71,7 +71,8 @@ public sealed class SaveStore : IDisposable
     /// A damaged, foreign, empty or missing save is replaced by the last good backup (the bad file kept
     /// aside), or a new save begun.
     /// </summary>
-    /// <param name="localNow">The local clock, which names a file moved aside.</param>
+    /// <param name="localNow">The local clock: it names a file moved aside, and every flush records its
+    /// time so that the game can tell the year of its own timestamps.</param>
     /// <exception cref="SaveLockedException">Another running game holds the folder.</exception>
     /// <exception cref="SaveUnusableException">The folder or the file cannot be used; nothing half-made
     /// is left behind.</exception>
@@ -234,7 +235,7 @@ public sealed class SaveStore : IDisposable
 
         try
         {
-            _database.Flush(Prefs);
+            _database.Flush(Prefs, _localNow());
         }
         catch (Exception e) when (SaveFaults.IsEnvironment(e))
         {
