@@ -1,9 +1,10 @@
 using System.Numerics;
 using Homestead.Game.Content;
-using Homestead.Platform;
+using Homestead.Game.Core;
 using Homestead.Platform.Ui;
+using Homestead.Platform;
 
-namespace Homestead.Game.Core;
+namespace Homestead.Game.Buildings;
 
 /// <summary>The level-up news: four lines for the level just reached, filled each time the panel shows.</summary>
 public sealed class CapNhatCapDo : Component

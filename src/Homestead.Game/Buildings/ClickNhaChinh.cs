@@ -1,13 +1,14 @@
 using System.Numerics;
 using Homestead.Game.Camera;
+using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
-using Homestead.Platform;
 using Homestead.Platform.Rendering;
+using Homestead.Platform;
 
 namespace Homestead.Game.Buildings;
 
 /// <summary>The main house in the world: its picture follows the house level; a tap opens its dialog.</summary>
-public sealed class ClickNhaChinh : Component, IPointerPressHandler, IPointerReleaseHandler, IPointerTapHandler
+public sealed class ClickNhaChinh : WorldTapTarget
 {
     public const string ObjectName = "nhachinh";
 
@@ -25,13 +26,8 @@ public sealed class ClickNhaChinh : Component, IPointerPressHandler, IPointerRel
         }
     }
 
-    public void OnPointerPress() => Owner.LocalScale += new Vector3(0.1f, 0.1f, 0.1f);
-
-    public void OnPointerRelease() => Owner.LocalScale = Vector3.One;
-
-    public void OnPointerTap()
+    protected override void OnTap()
     {
-        if (Engine.Ui.IsPointerOverUi) return;
         MainCamera.instance?.lockCam();
         btnSound.instance?.click();
         var dialog = Scene.Find(DialogNhaChinh.ObjectName);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Homestead.Game.Camera;
 using Homestead.Game.Core;
+using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
 using Homestead.Platform;
 using Homestead.Platform.Rendering;
@@ -14,7 +15,7 @@ namespace Homestead.Game.Buildings;
 /// (a higher house's conditions). The conditions are thresholds: an upgrade spends nothing. It also
 /// serves as the level-up screen.
 /// </summary>
-public sealed class DialogNhaChinh : Component
+public sealed class DialogNhaChinh : Component, IDialog
 {
     public const string ObjectName = "DialogNhaChinh";
 
@@ -42,6 +43,21 @@ public sealed class DialogNhaChinh : Component
     static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
 
     string T(string vi, string en) => Texts.Pick(Engine, vi, en);
+
+    public bool IsOpen => Owner.Child(0).ActiveSelf;
+
+    public void Close() => buttonthoat();
+
+    /// <summary>The level-up screen: the dialog panel with the news of the level just reached, and the
+    /// level-up overlay.</summary>
+    public void ShowLevelUp()
+    {
+        var panel = Owner.Child(0);
+        panel.SetActive(true);
+        panel.Child(2).SetActive(true);
+        Owner.Child(1).SetActive(true);
+        OpenDialog();
+    }
 
     public void OpenDialog()
     {

@@ -3,18 +3,19 @@ using Homestead.Game.Buildings;
 using Homestead.Game.Camera;
 using Homestead.Game.Content;
 using Homestead.Game.Core;
-using Homestead.Platform;
+using Homestead.Game.Scenes;
 using Homestead.Platform.Animation;
 using Homestead.Platform.Physics;
 using Homestead.Platform.Rendering;
 using Homestead.Platform.Ui;
+using Homestead.Platform;
 
-namespace Homestead.Game.Scenes;
+namespace Homestead.Game.Buildings;
 
 /// <summary>The main house on the farm and its dialog, which is also the level-up screen.</summary>
 public static class MainHouseBuilder
 {
-    public static void Build(Scene scene, UiFactory ui, SceneObject canvas, Vector2 at, CapDo[] news)
+    public static DialogNhaChinh Build(Scene scene, UiFactory ui, SceneObject canvas, Vector2 at, CapDo[] news)
     {
         var engine = scene.Engine;
         string T(string vi, string en) => Texts.Pick(engine, vi, en);
@@ -60,7 +61,6 @@ public static class MainHouseBuilder
             cong = ui.Sprite("mark_cong"),
             hieuung = UpgradeEffect(ui),
         });
-        if (scene.Find("EscapeKey")?.GetComponent<Shell.EscapeKey>() is { } esc) esc.house = d;
         ui.Button("btnCloseHouse", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), d.buttonthoat, icon: "icon_close");
 
         // info view
@@ -139,6 +139,7 @@ public static class MainHouseBuilder
         levelText.Outline = Palette.Text.WithAlpha(0.8f);
         overlay.AddComponent(new Animator { DefaultState = "pop" }).Add(new AnimationClip("pop", 0.45f, false,
             static (o, t) => o.LocalScale = new Vector3(Ease.OutBack(t / 0.45f), Ease.OutBack(t / 0.45f), 1)));
+        return d;
     }
 
     static Template UpgradeEffect(UiFactory ui) => new("hieuung", () =>

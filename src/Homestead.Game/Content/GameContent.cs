@@ -4,7 +4,7 @@ namespace Homestead.Game.Content;
 public sealed class GameContent
 {
     GameContent(FarmLayout farm, DataTable<NongSan> crops, DataTable<VatNuoi> animals, DataTable<CongTrinh> buildings,
-        DataTable<CayRung> trees, DungCu[] tools, CapDo[] news)
+        DataTable<CayRung> trees, DungCu[] tools, CapDo[] news, IReadOnlyList<ContentName> names)
     {
         Farm = farm;
         Crops = crops;
@@ -13,6 +13,7 @@ public sealed class GameContent
         Trees = trees;
         Tools = tools;
         News = news;
+        Names = names;
     }
 
     public FarmLayout Farm { get; }
@@ -23,51 +24,31 @@ public sealed class GameContent
     public DungCu[] Tools { get; }
     /// <summary>The news of each level; row k is level k + 1.</summary>
     public CapDo[] News { get; }
+    /// <summary>Every sprite and template name the content gives, each with where it stands.</summary>
+    public IReadOnlyList<ContentName> Names { get; }
 
     public static GameContent Load(string directory)
     {
         if (!Directory.Exists(directory)) throw new ContentException($"content: the folder '{directory}' is missing");
-        return new GameContent(FarmLayoutLoader.Load(directory), CropsLoader.Load(directory), AnimalsLoader.Load(directory),
-            BuildingsLoader.Load(directory), TreesLoader.Load(directory), ToolsLoader.Load(directory), LevelsLoader.Load(directory));
+        var names = new List<ContentName>();
+        ContentReader Open(string file) => ContentReader.Open(directory, file);
+        T Read<T>(string file, Func<ContentReader, T> read)
+        {
+            var r = Open(file);
+            var v = read(r);
+            names.AddRange(r.Names);
+            return v;
+        }
+        return new GameContent(Read(FarmLayoutLoader.FileName, FarmLayoutLoader.Read), Read(CropsLoader.FileName, CropsLoader.Read),
+            Read(AnimalsLoader.FileName, AnimalsLoader.Read), Read(BuildingsLoader.FileName, BuildingsLoader.Read),
+            Read(TreesLoader.FileName, TreesLoader.Read), Read(ToolsLoader.FileName, ToolsLoader.Read),
+            Read(LevelsLoader.FileName, LevelsLoader.Read), names);
     }
 
-    /// <summary>Every sprite name the content refers to, for the asset check.</summary>
+    /// <summary>Every sprite name the content gives, for the asset check.</summary>
     public IEnumerable<string> SpriteNames()
     {
-        foreach (var g in Farm.Ground)
-            foreach (var s in g.Sprites) yield return s;
-        foreach (var d in Farm.Decor) yield return d.Sprite;
-        foreach (var c in Crops.data)
-        {
-            yield return c.iconshop;
-            yield return c.iconlock;
-            yield return c.iconshop2;
-            for (var i = 1; i <= 5; i++) yield return c.Stage(i);
-        }
-        foreach (var a in Animals.data)
-        {
-            yield return a.iconSp;
-            yield return a.iconSpLock;
-        }
-        foreach (var b in Buildings.data)
-        {
-            yield return b.iconopen1;
-            yield return b.iconopen2;
-            yield return b.iconopen3;
-            yield return b.iconlock2;
-            yield return b.iconlock3;
-            yield return b.iconsanpham;
-        }
-        foreach (var t in Trees.data)
-        {
-            yield return t.iconthuhoach;
-            yield return t.gd1;
-            yield return t.gd2;
-            yield return t.gd3;
-            yield return t.gd4;
-            yield return t.iconTool;
-            yield return t.tool;
-        }
-        foreach (var t in Tools) yield return t.icon;
+        foreach (var n in Names)
+            if (n.Kind == ContentNameKind.Sprite) yield return n.Name;
     }
 }

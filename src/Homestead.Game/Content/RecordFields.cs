@@ -56,6 +56,19 @@ public sealed class RecordFields
         return s;
     }
 
+    /// <summary>A sprite's name, noted for the asset check.</summary>
+    public string Sprite(string field) => Noted(field, ContentNameKind.Sprite);
+
+    /// <summary>A template's name, noted for the check that some part builds it.</summary>
+    public string Template(string field) => Noted(field, ContentNameKind.Template);
+
+    string Noted(string field, ContentNameKind kind)
+    {
+        var s = Text(field);
+        r.Note(s, kind, Record, KeyValue, field);
+        return s;
+    }
+
     /// <summary>A whole number not below <paramref name="min"/> (prices, times and amounts are never negative).</summary>
     public int Whole(string field, int min = 0)
     {

@@ -1,4 +1,4 @@
-namespace Homestead.Game;
+namespace Homestead.Game.Core;
 
 public static class GameInfo
 {

@@ -1,8 +1,4 @@
 using System.Globalization;
-using Homestead.Game.Buildings;
-using Homestead.Game.Camera;
-using Homestead.Game.Rewards;
-using Homestead.Game.Shell;
 using Homestead.Platform;
 using Homestead.Platform.Ui;
 
@@ -11,7 +7,8 @@ namespace Homestead.Game.Core;
 /// <summary>
 /// The one keeper of gold, experience and level, wood, stone, water, oil and the barn. Every amount in the
 /// game changes through its add operations, which write the save and refresh the HUD counters at once.
-/// Enough experience raises the farm level, one level per call.
+/// Enough experience raises the farm level, one level per call; what reacts to a level-up subscribes to
+/// <see cref="levelUp"/>.
 /// </summary>
 public sealed class ManagerResource : Component
 {
@@ -22,6 +19,8 @@ public sealed class ManagerResource : Component
     public string[] nongsan = Array.Empty<string>();
     /// <summary>Barn key of the product of each animal kind.</summary>
     public string[] vatnuoi = Array.Empty<string>();
+
+    public readonly LevelUpEvent levelUp = new();
 
     readonly List<InterfaceLenlv> lenlvScratch = new();
 
@@ -109,10 +108,10 @@ public sealed class ManagerResource : Component
 
     void LevelUp()
     {
-        MobileFullVideo.instance?.ShowFullNormal();
-        btnSound.instance?.qualv();
-        MainCamera.instance?.lockCam();
         var level = Prefs.GetInt("level") + 1;
+        levelUp.Raise(LevelUpStep.Advert, level);
+        levelUp.Raise(LevelUpStep.Sound, level);
+        levelUp.Raise(LevelUpStep.Camera, level);
         Prefs.SetInt("level", level);
         Prefs.SetInt("kinhnghiem", Prefs.GetInt("kinhnghiem") - Prefs.GetInt("kinhnghiemmax"));
         Prefs.SetInt("kinhnghiemmax", Prefs.GetInt("kinhnghiemmax") + LevelTable.Increase(level));
@@ -123,15 +122,7 @@ public sealed class ManagerResource : Component
         SetText(txtStone, Pair("stone", "stonemax"));
         SetText(txtWater, Pair("water", "watermax"));
 
-        var dialog = Scene.Find(DialogNhaChinh.ObjectName);
-        if (dialog != null)
-        {
-            var panel = dialog.Child(0);
-            panel.SetActive(true);
-            panel.Child(2).SetActive(true);
-            dialog.Child(1).SetActive(true);
-            dialog.GetComponent<DialogNhaChinh>()?.OpenDialog();
-        }
+        levelUp.Raise(LevelUpStep.Screen, level);
         SetText(txtlevel, N(level));
 
         // everyone is gathered first: an unlock may change what is active

@@ -3,12 +3,13 @@ using Homestead.Game.Camera;
 using Homestead.Game.Content;
 using Homestead.Game.Core;
 using Homestead.Game.Crops;
-using Homestead.Platform;
+using Homestead.Game.Scenes;
 using Homestead.Platform.Physics;
 using Homestead.Platform.Rendering;
 using Homestead.Platform.Ui;
+using Homestead.Platform;
 
-namespace Homestead.Game.Scenes;
+namespace Homestead.Game.Crops;
 
 /// <summary>The new land beside the farm: its placeholder, the land with its plots (hidden until opened),
 /// and the dialog that asks to open it.</summary>

@@ -3,11 +3,12 @@ using System.Numerics;
 using Homestead.Game.Camera;
 using Homestead.Game.Content;
 using Homestead.Game.Core;
+using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
 using Homestead.Game.Tutorial;
-using Homestead.Platform;
 using Homestead.Platform.Rendering;
 using Homestead.Platform.Routines;
+using Homestead.Platform;
 
 namespace Homestead.Game.Crops;
 
@@ -16,7 +17,7 @@ namespace Homestead.Game.Crops;
 /// second while it grows, and is restored on start with the time that passed while the game was closed.
 /// A tap opens the seed shop, shows the time left, or harvests.
 /// </summary>
-public sealed class Odat : Component, HatGiongInterface, InterfaceLenlv, IPointerPressHandler, IPointerReleaseHandler, IPointerTapHandler
+public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
 {
     public const string SeedShopName = "DialogTrongNongSan";
     public const string TutorialName = "HuongDan";
@@ -44,7 +45,7 @@ public sealed class Odat : Component, HatGiongInterface, InterfaceLenlv, IPointe
     public Template efx = null!;
     public bool check;
     /// <summary>The harvest effects by the template names the crop table uses (<c>iconthuhoach</c>).</summary>
-    public IReadOnlyDictionary<string, Template> hieuungthuhoach = new Dictionary<string, Template>();
+    public TemplateRegistry hieuungthuhoach = new();
 
     string N => Owner.Name;
 
@@ -96,13 +97,8 @@ public sealed class Odat : Component, HatGiongInterface, InterfaceLenlv, IPointe
 
     public void lenlv() => checkCapdo();
 
-    public void OnPointerPress() => Owner.LocalScale += new Vector3(0.1f, 0.1f, 0.1f);
-
-    public void OnPointerRelease() => Owner.LocalScale = Vector3.One;
-
-    public void OnPointerTap()
+    protected override void OnTap()
     {
-        if (Engine.Ui.IsPointerOverUi) return;
         if (Locked)
         {
             var level = capmo.ToString(CultureInfo.InvariantCulture);
@@ -149,7 +145,7 @@ public sealed class Odat : Component, HatGiongInterface, InterfaceLenlv, IPointe
         time = 0;
         timefull = 0;
         var crop = ManagerData.instance?.Crop(idcay);
-        if (crop != null && hieuungthuhoach.TryGetValue(crop.iconthuhoach, out var effect))
+        if (crop != null && hieuungthuhoach.Find(crop.iconthuhoach) is { } effect)
         {
             var fx = Scene.Instantiate(effect, At);
             if (fx.GetComponent<Platform.Animation.ParticleBurst>() is { } burst && Engine.Services.Assets.TrySprite(crop.iconshop) is { } seed)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Homestead.Game.Camera;
 using Homestead.Game.Core;
+using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
 using Homestead.Platform;
 
@@ -10,7 +11,7 @@ namespace Homestead.Game.Crops;
 /// The placeholder of the new land. From level 15 a tap asks to open it; holding 5000 gold opens it for
 /// good. The gold is a condition, not a price: none is spent.
 /// </summary>
-public sealed class OdatMothem : Component, IPointerPressHandler, IPointerReleaseHandler, IPointerTapHandler
+public sealed class OdatMothem : WorldTapTarget
 {
     public const string DialogName = "DialogMoThemdat";
     public const string Key = "unlockvungdat";
@@ -26,13 +27,8 @@ public sealed class OdatMothem : Component, IPointerPressHandler, IPointerReleas
         Owner.SetActive(false);
     }
 
-    public void OnPointerPress() => Owner.LocalScale += new Vector3(0.1f, 0.1f, 0.1f);
-
-    public void OnPointerRelease() => Owner.LocalScale = Vector3.One;
-
-    public void OnPointerTap()
+    protected override void OnTap()
     {
-        if (Engine.Ui.IsPointerOverUi) return;
         btnSound.instance?.click();
         if (Prefs.GetInt("level") >= Level)
         {

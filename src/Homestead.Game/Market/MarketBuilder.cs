@@ -3,14 +3,15 @@ using Homestead.Game.Camera;
 using Homestead.Game.Core;
 using Homestead.Game.Crops;
 using Homestead.Game.Market;
+using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
-using Homestead.Platform;
 using Homestead.Platform.Animation;
 using Homestead.Platform.Physics;
 using Homestead.Platform.Rendering;
 using Homestead.Platform.Ui;
+using Homestead.Platform;
 
-namespace Homestead.Game.Scenes;
+namespace Homestead.Game.Market;
 
 /// <summary>
 /// The market: the building "cho" with its pop-up and tutorial marker, the market dialog "DialogCho" with
@@ -26,11 +27,11 @@ public static class MarketBuilder
     static readonly Vector2 Cell = new(120, 120);
     const float Gap = SinhItemNongSan.Gap;
 
-    public static DialogCho Build(Scene scene, UiFactory ui, SceneObject canvas, Vector2 at)
+    public static void Build(FarmBuildContext farm)
     {
-        Building(ui, scene, at);
-        ToolShop(ui, canvas);
-        return Dialog(ui, canvas);
+        Building(farm.Ui, farm.Scene, farm.Farm.Market);
+        farm.Dialogs.Add(ToolShop(farm.Ui, farm.Canvas));
+        farm.Dialogs.Add(Dialog(farm.Ui, farm.Canvas));
     }
 
     static void Building(UiFactory ui, Scene scene, Vector2 at)
@@ -92,18 +93,28 @@ public static class MarketBuilder
         return frame;
     }
 
-    static void ToolShop(UiFactory ui, SceneObject canvas)
+    static IDialog ToolShop(UiFactory ui, SceneObject canvas)
     {
         var engine = canvas.Scene!.Engine;
         var root = ui.Fill(iconmua.ToolShop, canvas);
         var frame = DialogPanel(ui, root, Texts.Pick(engine, "Cửa hàng dụng cụ", "Tool shop"), new Vector2(700, 420));
         ui.Label("txtSapCo", frame, Texts.Pick(engine, "Sắp có", "Coming soon"), UiFactory.Center, new Vector2(0, -10), new Vector2(600, 80), 40, TextAlign.Center, bold: true);
-        ui.Button("btnCloseTools", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), () =>
+        var shop = new ToolShopDialog(root.Child(0));
+        ui.Button("btnCloseTools", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), shop.Close, icon: "icon_close");
+        return shop;
+    }
+
+    /// <summary>The tool shop's dialog, until the shop itself is built.</summary>
+    sealed class ToolShopDialog(SceneObject panel) : IDialog
+    {
+        public bool IsOpen => panel.ActiveSelf;
+
+        public void Close()
         {
             MainCamera.instance?.unLockCam();
             btnSound.instance?.click();
-            root.Child(0).SetActive(false);
-        }, icon: "icon_close");
+            panel.SetActive(false);
+        }
     }
 
     static DialogCho Dialog(UiFactory ui, SceneObject canvas)

@@ -5,7 +5,7 @@ using Homestead.Game.Market;
 using Homestead.Platform;
 using Homestead.Platform.Ui;
 
-namespace Homestead.Game.Crops;
+namespace Homestead.Game.Market;
 
 /// <summary>
 /// Builds the market's crop list once: one item "ns0".."ns12" per crop, in rows from where the model

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Homestead.Game.Rewards;
-using Homestead.Platform;
+using Homestead.Game.Scenes;
 using Homestead.Platform.Rendering;
 using Homestead.Platform.Ui;
+using Homestead.Platform;
 
-namespace Homestead.Game.Scenes;
+namespace Homestead.Game.Rewards;
 
 /// <summary>The ads of the farm: the two ad keepers and the overlay an ad is shown in, above all other UI.</summary>
 public static class AdOverlayBuilder

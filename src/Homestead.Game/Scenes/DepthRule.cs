@@ -1,6 +1,6 @@
 using Homestead.Platform;
 
-namespace Homestead.Game.Camera;
+namespace Homestead.Game.Scenes;
 
 /// <summary>
 /// The farm is seen from above and in front: whatever stands lower on the screen is drawn in front.

@@ -2,7 +2,7 @@ using Homestead.Platform;
 using Homestead.Platform.Routines;
 using Homestead.Platform.Ui;
 
-namespace Homestead.Game.Camera;
+namespace Homestead.Game.Scenes;
 
 /// <summary>The loading screen: fills the bar on child 0 in steps of 0.005, then opens the farm.</summary>
 public sealed class LoadGame : Component

@@ -1,7 +1,7 @@
 using Homestead.Platform;
 using Homestead.Platform.Rendering;
 
-namespace Homestead.Game.Camera;
+namespace Homestead.Game.Scenes;
 
 /// <summary>Sets its sprite's draw order from its own position, once, on start.</summary>
 public sealed class SortOder : Component

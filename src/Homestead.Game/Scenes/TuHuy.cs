@@ -1,7 +1,7 @@
 using Homestead.Platform;
 using Homestead.Platform.Routines;
 
-namespace Homestead.Game.Camera;
+namespace Homestead.Game.Scenes;
 
 /// <summary>Removes its whole object three seconds after it starts (effects clean up after themselves).</summary>
 public sealed class TuHuy : Component

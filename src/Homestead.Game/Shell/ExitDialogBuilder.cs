@@ -1,11 +1,12 @@
 using System.Numerics;
 using Homestead.Game.Core;
+using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
-using Homestead.Platform;
 using Homestead.Platform.Rendering;
 using Homestead.Platform.Ui;
+using Homestead.Platform;
 
-namespace Homestead.Game.Scenes;
+namespace Homestead.Game.Shell;
 
 /// <summary>The exit button beside the settings button, and the exit dialog: the question, then the goodbye.</summary>
 public static class ExitDialogBuilder
@@ -41,7 +42,6 @@ public static class ExitDialogBuilder
         askLayer.SetActive(false);
         byeLayer.SetActive(false);
 
-        if (scene.FindIncludingInactive("EscapeKey")?.GetComponent<EscapeKey>() is { } esc) esc.exit = exit;
         return exit;
     }
 

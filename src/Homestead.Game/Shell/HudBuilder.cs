@@ -1,10 +1,11 @@
 using System.Numerics;
 using Homestead.Game.Core;
-using Homestead.Platform;
+using Homestead.Game.Scenes;
 using Homestead.Platform.Rendering;
 using Homestead.Platform.Ui;
+using Homestead.Platform;
 
-namespace Homestead.Game.Scenes;
+namespace Homestead.Game.Shell;
 
 /// <summary>The HUD counters: level, experience, gold, and wood, stone and water with their capacities.</summary>
 public static class HudBuilder

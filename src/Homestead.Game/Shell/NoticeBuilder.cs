@@ -1,10 +1,11 @@
 using System.Numerics;
 using Homestead.Game.Core;
-using Homestead.Platform;
+using Homestead.Game.Scenes;
 using Homestead.Platform.Rendering;
 using Homestead.Platform.Ui;
+using Homestead.Platform;
 
-namespace Homestead.Game.Scenes;
+namespace Homestead.Game.Shell;
 
 /// <summary>The notice layer (a canvas above the dialogs) and the notice template.</summary>
 public static class NoticeBuilder

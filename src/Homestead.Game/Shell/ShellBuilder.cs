@@ -1,13 +1,14 @@
 using System.Numerics;
 using Homestead.Game.Core;
+using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
-using Homestead.Platform;
 using Homestead.Platform.Animation;
 using Homestead.Platform.Audio;
 using Homestead.Platform.Rendering;
 using Homestead.Platform.Ui;
+using Homestead.Platform;
 
-namespace Homestead.Game.Scenes;
+namespace Homestead.Game.Shell;
 
 /// <summary>The sound and settings buttons, the settings panel, the three audio players and Esc.</summary>
 public static class ShellBuilder
@@ -15,7 +16,7 @@ public static class ShellBuilder
     public static readonly string[] AmbientClips = { "ambient_birds", "ambient_breeze", "ambient_rooster", "ambient_crickets" };
     public const string MusicClip = "music_farm";
 
-    public static void Build(Scene scene, UiFactory ui, SceneObject canvas)
+    public static btnSetting Build(Scene scene, UiFactory ui, SceneObject canvas)
     {
         var engine = scene.Engine;
         var assets = ui.Assets;
@@ -35,6 +36,12 @@ public static class ShellBuilder
         var random = Player("musicrandom");
         random.Volume = 0.7f;
         var click = Player("musicclick");
+
+        // the open settings panel keeps the farm and the counters from the pointer; the round buttons stay
+        // above it, so the settings button still closes it and the others close it on their way
+        var backdrop = ui.Fill("PanelSetting_backdrop", canvas);
+        backdrop.AddComponent(new UiImage { Sprite = ui.Sprite("white"), Color = Rgba.White.WithAlpha(0) });
+        backdrop.SetActive(false);
 
         // the sound button's own picture is the on/off icon; a round plate sits behind it
         ui.Image("btnSoundBg", canvas, "btn_round_green", UiFactory.TopRight, new Vector2(-24, -24), new Vector2(84, 84)).RaycastTarget = false;
@@ -58,9 +65,7 @@ public static class ShellBuilder
         settingBtn.Owner.AddComponent(setting);
 
         setting.dialog = BuildPanel(scene, ui, canvas, setting, sound);
-
-        var esc = scene.Create("EscapeKey");
-        esc.AddComponent(new EscapeKey { settings = setting });
+        setting.backdrop = backdrop;
 
         if (engine.Services.Get<SaveRecoveryNotice>() is { } notice)
         {
@@ -73,6 +78,7 @@ public static class ShellBuilder
             l.Wrap = true;
             banner.Owner.AddComponent(new TimedBanner());
         }
+        return setting;
     }
 
     static SceneObject BuildPanel(Scene scene, UiFactory ui, SceneObject canvas, btnSetting setting, btnSound sound)

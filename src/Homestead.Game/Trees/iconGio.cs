@@ -1,14 +1,16 @@
+using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
 using Homestead.Platform;
 
-namespace Homestead.Game.Market;
+namespace Homestead.Game.Trees;
 
 /// <summary>The basket icon in a fruit tree's pop-up (icon → pop-up → tree): picks the tree's fruit.</summary>
-public sealed class iconGio : Component, IPointerTapHandler
+public sealed class iconGio : WorldTapTarget
 {
-    public void OnPointerTap()
+    protected override bool GrowsWhenPressed => false;
+
+    protected override void OnTap()
     {
-        if (Engine.Ui.IsPointerOverUi) return;
         btnSound.instance?.click();
         Owner.Parent?.Parent?.GetComponent<IGioQua>()?.thuhoach();
     }

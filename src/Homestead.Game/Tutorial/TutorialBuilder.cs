@@ -6,7 +6,7 @@ using Homestead.Platform;
 using Homestead.Platform.Animation;
 using Homestead.Platform.Rendering;
 
-namespace Homestead.Game.Scenes;
+namespace Homestead.Game.Tutorial;
 
 /// <summary>The tutorial's pointers in the world, all hidden until a step shows them.</summary>
 public static class TutorialBuilder

@@ -1,9 +1,9 @@
-using Homestead.Game.Camera;
+using Homestead.Game.Scenes;
 using Homestead.Platform;
 using Homestead.Platform.Rendering;
 using Homestead.Game.Tests.Harness;
 
-namespace Homestead.Game.Tests.Camera;
+namespace Homestead.Game.Tests.Scenes;
 
 public class DepthRuleTests
 {

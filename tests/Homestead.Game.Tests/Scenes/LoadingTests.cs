@@ -1,7 +1,7 @@
 using Homestead.Game.Tests.Harness;
 using Homestead.Platform.Ui;
 
-namespace Homestead.Game.Tests.Camera;
+namespace Homestead.Game.Tests.Scenes;
 
 public class LoadingTests
 {
@@ -28,7 +28,7 @@ public class LoadingTests
     public void A_bar_set_part_way_opens_the_farm_sooner()
     {
         using var farm = FarmHarness.Start(throughLoading: true);
-        farm.Get<Homestead.Game.Camera.LoadGame>("LoadGame").i = 0.5f;
+        farm.Get<Homestead.Game.Scenes.LoadGame>("LoadGame").i = 0.5f;
         var frames = farm.Until(() => farm.Scene.BuildIndex == HomesteadGame.FarmScene, 400);
         Assert.InRange(frames, 100, 103);
     }
