@@ -1,7 +1,6 @@
 using System.Numerics;
 using Homestead.Game.Camera;
 using Homestead.Game.Core;
-using Homestead.Game.Crops;
 using Homestead.Game.Market;
 using Homestead.Game.Scenes;
 using Homestead.Game.Shell;

@@ -24,7 +24,7 @@ public sealed class LoadGame : Component
             }
             else
             {
-                Engine.LoadScene(HomesteadGame.FarmScene);
+                Engine.LoadScene(SceneNumbers.Farm);
                 yield break;
             }
         }

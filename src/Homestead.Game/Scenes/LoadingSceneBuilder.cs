@@ -1,5 +1,4 @@
 using System.Numerics;
-using Homestead.Game.Camera;
 using Homestead.Game.Core;
 using Homestead.Platform;
 using Homestead.Platform.Rendering;

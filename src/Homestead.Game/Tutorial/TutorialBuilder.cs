@@ -1,6 +1,5 @@
 using System.Numerics;
 using Homestead.Game.Content;
-using Homestead.Game.Crops;
 using Homestead.Game.Tutorial;
 using Homestead.Platform;
 using Homestead.Platform.Animation;
