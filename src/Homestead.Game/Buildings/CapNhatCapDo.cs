@@ -1,8 +1,8 @@
 using System.Numerics;
 using Homestead.Game.Content;
 using Homestead.Game.Core;
-using Homestead.Platform.Ui;
 using Homestead.Platform;
+using Homestead.Platform.Ui;
 
 namespace Homestead.Game.Buildings;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Homestead.Game.Camera;
 using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
-using Homestead.Platform.Rendering;
 using Homestead.Platform;
+using Homestead.Platform.Rendering;
 
 namespace Homestead.Game.Buildings;
 
@@ -33,6 +33,8 @@ public sealed class ClickNhaChinh : WorldTapTarget
         var dialog = Scene.Find(DialogNhaChinh.ObjectName);
         if (dialog == null) return;
         dialog.Child(0).SetActive(true);
-        dialog.GetComponent<DialogNhaChinh>()?.OpenDialog();
+        var d = dialog.GetComponent<DialogNhaChinh>();
+        d?.HideNews();
+        d?.OpenDialog();
     }
 }

@@ -66,6 +66,8 @@ public sealed class DialogNhaChinh : Component, IDialog
         nangcap.SetActive(false);
         txtCapDo.Text = T("Cấp độ nông trại: ", "Farm level: ") + N(Prefs.GetInt("level"));
         foreach (var l in new[] { txtnew1, txtnew2, txtnew3, txtnew4 }) l.Owner.LocalScale = Vector3.One;
+        // the news hides its lines from the last level with news on: it has the last word over the reset
+        if (News is { IsActiveAndEnabled: true } news) news.capnhat();
         var contain = T("Chứa: ", "Contain: ");
         txtnuocmax.Text = contain + N(Prefs.GetInt("watermax"));
         txtdamax.Text = contain + N(Prefs.GetInt("stonemax"));
@@ -150,7 +152,17 @@ public sealed class DialogNhaChinh : Component, IDialog
     public void buttonthoat()
     {
         MainCamera.instance?.unLockCam();
+        HideNews();
         Owner.Child(0).SetActive(false);
         Owner.Child(1).SetActive(false);
     }
+
+    /// <summary>The level-up news panel, child 2 of the dialog panel.</summary>
+    CapNhatCapDo? News => Owner.Child(0).ChildCount > 2 ? Owner.Child(0).Child(2).GetComponent<CapNhatCapDo>() : null;
+
+    /// <summary>
+    /// The news lies over the house buttons and is for the level-up only: once it is hidden, the house
+    /// list takes the clicks again.
+    /// </summary>
+    public void HideNews() => News?.Owner.SetActive(false);
 }

@@ -33,6 +33,7 @@ public sealed class MainCamera : Component
     public Vector3 posend;
 
     readonly List<IWorldPopup> popups = new();
+    bool lockedLastFrame;
 
     protected override void OnLoad() => instance = this;
 
@@ -84,23 +85,37 @@ public sealed class MainCamera : Component
     {
         if (camLock)
         {
-            if (Input.TouchCount == 1 && Input.GetTouch(0).Phase == TouchPhase.Began)
-            {
-                // a touch that begins under the lock has no start point once the lock is gone
-                oldTouchPositions[0] = null;
-                oldTouchPositions[1] = null;
-                PointerTest(Input.GetTouch(0).Position);
-            }
+            if (Input.TouchCount == 1 && Input.GetTouch(0).Phase == TouchPhase.Began) PointerTest(Input.GetTouch(0).Position);
             if (Input.GetMouseButtonDown()) PointerTest(Input.MousePosition);
+            lockedLastFrame = true;
         }
         else
         {
+            if (lockedLastFrame) PanFromHere();
+            lockedLastFrame = false;
             Touches();
             Mouse();
             Wheel();
             KeepInsideMarkers();
         }
         AutomaticMove();
+    }
+
+    /// <summary>
+    /// The lock has just gone: a button or finger still held pans from where it is now. What it moved
+    /// while the camera was locked belongs to the dialog, and a start point from before the lock would
+    /// make the farm jump.
+    /// </summary>
+    void PanFromHere()
+    {
+        oldPos = Owner.Position;
+        panOrigin = mcam.ScreenToViewport(Input.MousePosition);
+        var n = Input.TouchCount;
+        oldTouchPositions[0] = n is 1 or 2 ? Input.GetTouch(0).Position : null;
+        oldTouchPositions[1] = n == 2 ? Input.GetTouch(1).Position : null;
+        if (n != 2) return;
+        oldTouchVector = Input.GetTouch(0).Position - Input.GetTouch(1).Position;
+        oldTouchDistance = oldTouchVector.Length();
     }
 
     void Touches()
@@ -122,7 +137,6 @@ public sealed class MainCamera : Component
             }
             else if (t.Phase == TouchPhase.Moved && oldTouchPositions[0] is { } o)
             {
-                // a touch that began while the camera was locked has no start point: it does not pan
                 var s = mcam.OrthographicSize;
                 var d = (o - t.Position) * s / mcam.PixelHeight * speedScreen;
                 var r = SceneObject.Rotate(d, Owner.Rotation);

@@ -28,6 +28,7 @@ public sealed class ManagerResource : Component
     {
         instance = this;
         if (!Prefs.HasKey("coin")) NewGame.Write(Prefs, Engine.Services.Clock.Now.Day, nongsan, vatnuoi);
+        StoredRanges.Repair(Prefs, Log);
         RefreshAll();
     }
 
@@ -57,7 +58,7 @@ public sealed class ManagerResource : Component
 
     public void tangvang(int coin)
     {
-        Prefs.SetInt("coin", Prefs.GetInt("coin") + coin);
+        Prefs.SetInt("coin", Sum(Prefs.GetInt("coin"), coin));
         SetText(txtCoin, N(Prefs.GetInt("coin")));
     }
 
@@ -69,14 +70,14 @@ public sealed class ManagerResource : Component
 
     public void tangdau(int dau)
     {
-        var v = Prefs.GetInt("oil") + dau;
+        var v = Sum(Prefs.GetInt("oil"), dau);
         var max = Prefs.GetInt("oilmax");
         Prefs.SetInt("oil", v > max ? max : v);
     }
 
     void AddCapped(string key, string maxKey, int amount, UiLabel? label)
     {
-        var v = Prefs.GetInt(key) + amount;
+        var v = Sum(Prefs.GetInt(key), amount);
         var max = Prefs.GetInt(maxKey);
         Prefs.SetInt(key, v > max ? max : v);
         SetText(label, Pair(key, maxKey));
@@ -84,13 +85,19 @@ public sealed class ManagerResource : Component
 
     public void tangnongsan(int i, int sl)
     {
-        if (BarnKey(nongsan, i, "crop") is { } key) Prefs.SetInt(key, Prefs.GetInt(key) + sl);
+        if (BarnKey(nongsan, i, "crop") is { } key) Prefs.SetInt(key, Sum(Barn(Prefs, key), sl));
     }
 
     public void tangSPvatnuoi(int i, int sl)
     {
-        if (BarnKey(vatnuoi, i, "animal product") is { } key) Prefs.SetInt(key, Prefs.GetInt(key) + sl);
+        if (BarnKey(vatnuoi, i, "animal product") is { } key) Prefs.SetInt(key, Sum(Barn(Prefs, key), sl));
     }
+
+    /// <summary>Units held under a barn key; a save that says fewer than none holds none.</summary>
+    public static int Barn(Platform.Store.Prefs prefs, string key) => Math.Max(0, prefs.GetInt(key));
+
+    /// <summary>An amount plus a change, held at the int range instead of wrapping round.</summary>
+    public static int Sum(long amount, long change) => (int)Math.Clamp(amount + change, int.MinValue, int.MaxValue);
 
     string? BarnKey(string[] keys, int i, string what)
     {
@@ -101,8 +108,8 @@ public sealed class ManagerResource : Component
 
     public void tangkinhnghiem(int exp)
     {
-        Prefs.SetInt("kinhnghiem", Prefs.GetInt("kinhnghiem") + exp);
-        if (Prefs.GetInt("kinhnghiem") >= Prefs.GetInt("kinhnghiemmax")) LevelUp();
+        Prefs.SetInt("kinhnghiem", Sum(Prefs.GetInt("kinhnghiem"), exp));
+        if (Prefs.GetInt("kinhnghiem") >= Prefs.GetInt("kinhnghiemmax") && Prefs.GetInt("level") < LevelTable.MaxLevel) LevelUp();
         SetText(txtExp, Pair("kinhnghiem", "kinhnghiemmax"));
     }
 

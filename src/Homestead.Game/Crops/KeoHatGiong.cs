@@ -69,8 +69,20 @@ public sealed class KeoHatGiong : Component, IUiPointerDownHandler, IUiBeginDrag
 
     public void OnPointerUp(UiPointerEvent e)
     {
-        LetPointerThrough(false);
         if (Chosen() == null) return;
+        EndDrag();
+    }
+
+    // Esc, the shop closing or anything else that takes the picture away mid-drag must not leave the
+    // seed on the farm and the dialog shrunk to nothing: the drag ends as a release would end it
+    protected override void OnDeactivate()
+    {
+        if (ob != null) EndDrag();
+    }
+
+    void EndDrag()
+    {
+        LetPointerThrough(false);
         if (ob != null)
         {
             // gone at once, so it sows nothing more in this frame's contacts
@@ -82,7 +94,7 @@ public sealed class KeoHatGiong : Component, IUiPointerDownHandler, IUiBeginDrag
         if (d != null)
         {
             d.LocalScale = Vector3.One;
-            d.Child(0).SetActive(false);
+            if (d.Child(0).ActiveSelf) d.Child(0).SetActive(false);
         }
         // the tutorial keeps the camera on its plot until the seed has grown
         if (!Prefs.HasKey(Keys.huongdan)) MainCamera.instance?.unLockCam();

@@ -6,9 +6,10 @@ using Homestead.Game.Core;
 using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
 using Homestead.Game.Tutorial;
+using Homestead.Platform;
 using Homestead.Platform.Rendering;
 using Homestead.Platform.Routines;
-using Homestead.Platform;
+using Microsoft.Extensions.Logging;
 
 namespace Homestead.Game.Crops;
 
@@ -59,6 +60,13 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
     {
         checkCapdo();
         if (!Prefs.HasKey(N)) return;
+        // a key of the wrong type or a missing one would read as 0: a ripe crop 0 for free
+        if (!Prefs.HasInt(N) || !Prefs.HasInt("time" + N) || !Prefs.HasInt("id" + N))
+        {
+            Log.LogWarning("plot {Plot}: its saved crop is incomplete or of the wrong type; the plot starts empty", N);
+            Forget();
+            return;
+        }
         idcay = Prefs.GetInt("id" + N);
         var crop = ManagerData.instance?.Crop(idcay);
         if (crop == null)
@@ -68,7 +76,7 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
             return;
         }
         var stored = Prefs.GetInt(N);
-        var elapsed = ClockSeconds.Elapsed(Prefs.GetInt("time" + N), Engine.Services.Clock);
+        var elapsed = ClockSeconds.Elapsed(Prefs.GetInt("time" + N), Engine.Services);
         timefull = crop.timeLive;
         if (stored < elapsed)
         {
@@ -215,17 +223,24 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
         idcay = i;
         var step = Prefs.GetInt(Keys.huongdan);
         time = timefull = step is 1 or 2 ? TutorialGrowth : crop.timeLive;
+        // saved with the payment: a quit before the seedling shows keeps the crop that was paid for
+        Save();
         yield return Wait.Seconds(0.5f);
         Scene.Instantiate(efx, At);
         spr.Sprite = Picture(crop, time);
         cl = StartRoutine(cayLon());
     }
 
-    public IEnumerator<Wait?> cayLon()
+    void Save()
     {
         Prefs.SetInt(N, time);
         Prefs.SetInt("time" + N, ClockSeconds.Now(Engine.Services.Clock));
         Prefs.SetInt("id" + N, idcay);
+    }
+
+    public IEnumerator<Wait?> cayLon()
+    {
+        Save();
         time--;
         txttime.Text = (time / 60).ToString(CultureInfo.InvariantCulture) + ":" + (time % 60).ToString(CultureInfo.InvariantCulture) + "s";
         yield return Wait.Seconds(1f);

@@ -3,11 +3,11 @@ using Homestead.Game.Camera;
 using Homestead.Game.Content;
 using Homestead.Game.Core;
 using Homestead.Game.Scenes;
+using Homestead.Platform;
 using Homestead.Platform.Animation;
 using Homestead.Platform.Assets;
 using Homestead.Platform.Physics;
 using Homestead.Platform.Rendering;
-using Homestead.Platform;
 
 namespace Homestead.Game.Crops;
 

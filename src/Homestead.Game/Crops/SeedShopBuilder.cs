@@ -2,10 +2,10 @@ using System.Numerics;
 using Homestead.Game.Core;
 using Homestead.Game.Crops;
 using Homestead.Game.Scenes;
+using Homestead.Platform;
 using Homestead.Platform.Physics;
 using Homestead.Platform.Rendering;
 using Homestead.Platform.Ui;
-using Homestead.Platform;
 
 namespace Homestead.Game.Crops;
 

@@ -52,7 +52,7 @@ public abstract class GoodsItem : Component, IUiPointerClickHandler
     {
         if (Product() is not { } g) return;
         if (Owner.Child(0).GetComponent<UiImage>() is { } pic)
-            pic.Sprite = Engine.Services.Assets.Sprite(Prefs.GetInt(g.key) > 0 ? g.colour : g.grey);
+            pic.Sprite = Engine.Services.Assets.Sprite(ManagerResource.Barn(Prefs, g.key) > 0 ? g.colour : g.grey);
     }
 
     public virtual void capnhat()
@@ -60,11 +60,11 @@ public abstract class GoodsItem : Component, IUiPointerClickHandler
         if (Product() is not { } g) return;
         SetPicture();
         var assets = Engine.Services.Assets;
-        var n = Prefs.GetInt(g.key);
+        var n = ManagerResource.Barn(Prefs, g.key);
         txtName.Text = Texts.Pick(Engine, g.vi, g.en);
         txtSl.Text = n.ToString(CultureInfo.InvariantCulture);
         txtdonGia.Text = g.giaban.ToString(CultureInfo.InvariantCulture);
-        txtTong.Text = (n * g.giaban).ToString(CultureInfo.InvariantCulture);
+        txtTong.Text = ManagerResource.Sum((long)n * g.giaban, 0).ToString(CultureInfo.InvariantCulture);
         icon.Sprite = assets.Sprite(n > 0 ? g.colour : g.grey);
         iconsl.Sprite = assets.Sprite(g.colour);
         icon.SetNativeSize();
@@ -76,8 +76,8 @@ public abstract class GoodsItem : Component, IUiPointerClickHandler
         btnSound.instance?.thuhoach();
         if (Product() is { } g)
         {
-            var n = Prefs.GetInt(g.key);
-            ManagerResource.instance?.tangvang(n * g.giaban);
+            var n = ManagerResource.Barn(Prefs, g.key);
+            ManagerResource.instance?.tangvang(ManagerResource.Sum((long)n * g.giaban, 0));
             Remove(n);
         }
         capnhat();

@@ -4,11 +4,11 @@ using Homestead.Game.Core;
 using Homestead.Game.Market;
 using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
+using Homestead.Platform;
 using Homestead.Platform.Animation;
 using Homestead.Platform.Physics;
 using Homestead.Platform.Rendering;
 using Homestead.Platform.Ui;
-using Homestead.Platform;
 
 namespace Homestead.Game.Market;
 

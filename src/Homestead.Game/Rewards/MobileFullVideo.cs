@@ -16,6 +16,14 @@ public sealed class MobileFullVideo : Component
     public string adUnitIdAndroid = "";
     public string adUnitIdIos = "";
 
+    /// <summary>
+    /// Seconds after the farm shows within which the first load still shows the start-up ad: asked for
+    /// in the frame that load begins, it would otherwise never show.
+    /// </summary>
+    public float startShowWindow = 5f;
+
+    double startShowUntil = double.NegativeInfinity;
+
     protected override void OnLoad()
     {
         instance = this;
@@ -54,7 +62,23 @@ public sealed class MobileFullVideo : Component
         if (interstitial is { IsLoaded: true } ad) ad.Show();
     }
 
-    public void HandleOnAdLoaded() => Log.LogDebug("HandleAdLoaded event received");
+    /// <summary>
+    /// The ad of the farm's opening: shown now if one has loaded, else once when the load under way
+    /// completes within <see cref="startShowWindow"/> seconds. Later asks are <see cref="ShowFullNormal"/>'s.
+    /// </summary>
+    public void ShowFullAtStart()
+    {
+        if (interstitial is { IsLoaded: true }) ShowFullNormal();
+        else startShowUntil = Time.UnscaledTime + startShowWindow;
+    }
+
+    public void HandleOnAdLoaded()
+    {
+        Log.LogDebug("HandleAdLoaded event received");
+        if (Time.UnscaledTime > startShowUntil) return;
+        startShowUntil = double.NegativeInfinity;
+        ShowFullNormal();
+    }
 
     public void HandleOnAdFailedToLoad(string message) =>
         Log.LogDebug("HandleFailedToReceiveAd event received with message: {Message}", message);

@@ -29,7 +29,7 @@ public sealed class MobileRewardAd : Component
     {
         // a second copy is on its way out: it must not show ads or take the shared video's events
         if (instance != this) return;
-        MobileFullVideo.instance?.ShowFullNormal();
+        MobileFullVideo.instance?.ShowFullAtStart();
         var ads = AdService.For(Engine);
         if (IdRewardedVideoAndroid.Length == 0) IdRewardedVideoAndroid = ads.Settings.RewardedUnitId;
         rewardBasedVideoAd = ads.RewardedVideo;

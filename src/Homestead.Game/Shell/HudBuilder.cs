@@ -1,9 +1,9 @@
 using System.Numerics;
 using Homestead.Game.Core;
 using Homestead.Game.Scenes;
+using Homestead.Platform;
 using Homestead.Platform.Rendering;
 using Homestead.Platform.Ui;
-using Homestead.Platform;
 
 namespace Homestead.Game.Shell;
 

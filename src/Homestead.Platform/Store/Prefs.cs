@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Homestead.Platform.Store;
 
@@ -11,8 +13,24 @@ public sealed class Prefs
 {
     private readonly Dictionary<string, PrefValue> _values = new(StringComparer.Ordinal);
     private readonly HashSet<string> _changed = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _wrongTypeLogged = new(StringComparer.Ordinal);
+    private readonly ILogger _logger;
+
+    public Prefs()
+        : this(null)
+    {
+    }
+
+    /// <param name="logger">Told once per key when a key is read as the type it does not hold.</param>
+    public Prefs(ILogger? logger) => _logger = logger ?? NullLogger.Instance;
 
     public int Count => _values.Count;
+
+    /// <summary>
+    /// The local time of the save's last write before this run, as the save recorded it; null for a
+    /// new save or one from a game that did not record it.
+    /// </summary>
+    public DateTime? SavedAt { get; internal set; }
 
     /// <summary>True if any key changed since the last flush.</summary>
     public bool HasChanges => _changed.Count > 0;
@@ -23,19 +41,17 @@ public sealed class Prefs
         return _values.ContainsKey(key);
     }
 
+    /// <summary>True if the key holds an int. A key holding a string reads as absent.</summary>
+    public bool HasInt(string key) => TryGetTyped(key, text: false, out _);
+
+    /// <summary>True if the key holds a string. A key holding an int reads as absent.</summary>
+    public bool HasString(string key) => TryGetTyped(key, text: true, out _);
+
     /// <summary>The stored int; 0 if the key is absent or holds a string.</summary>
-    public int GetInt(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        return _values.TryGetValue(key, out PrefValue value) && !value.IsText ? value.Int : 0;
-    }
+    public int GetInt(string key) => TryGetTyped(key, text: false, out PrefValue value) ? value.Int : 0;
 
     /// <summary>The stored string; "" if the key is absent or holds an int.</summary>
-    public string GetString(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        return _values.TryGetValue(key, out PrefValue value) && value.IsText ? value.Text! : "";
-    }
+    public string GetString(string key) => TryGetTyped(key, text: true, out PrefValue value) ? value.Text! : "";
 
     /// <summary>Stores an int, replacing whatever the key held.</summary>
     public void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
@@ -72,6 +88,28 @@ public sealed class Prefs
 
     /// <summary>Empties the journal once its keys are safely written.</summary>
     internal void ClearChanges() => _changed.Clear();
+
+    // A save edited by hand or by an older game may hold the other type: the caller gets its default.
+    private bool TryGetTyped(string key, bool text, out PrefValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!_values.TryGetValue(key, out value))
+        {
+            return false;
+        }
+
+        if (value.IsText == text)
+        {
+            return true;
+        }
+
+        if (_wrongTypeLogged.Add(key))
+        {
+            SaveLog.WrongType(_logger, key, text ? "a string" : "an int");
+        }
+
+        return false;
+    }
 
     private void Set(string key, PrefValue value)
     {

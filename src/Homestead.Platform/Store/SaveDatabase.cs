@@ -9,6 +9,10 @@ internal sealed class SaveDatabase : IDisposable
 {
     public const string SchemaVersion = "1";
 
+    /// <summary>The meta row holding the local date-time of the last flush, ISO-8601 without an offset.</summary>
+    public const string SavedAtName = "saved_at";
+    public const string SavedAtFormat = "yyyy-MM-dd'T'HH:mm:ss";
+
     private const int SqliteError = 1;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
@@ -38,6 +42,8 @@ internal sealed class SaveDatabase : IDisposable
     private readonly SqliteParameter _upsertText;
     private readonly SqliteCommand _delete;
     private readonly SqliteParameter _deleteKey;
+    private readonly SqliteCommand _savedAt;
+    private readonly SqliteParameter _savedAtValue;
     private readonly List<string> _batch = [];
 
     private SaveDatabase(SqliteConnection connection, Prefs prefs)
@@ -56,6 +62,12 @@ internal sealed class SaveDatabase : IDisposable
         _delete.CommandText = "DELETE FROM prefs WHERE key = $key";
         _deleteKey = _delete.Parameters.Add("$key", SqliteType.Text);
         _delete.Prepare();
+
+        _savedAt = connection.CreateCommand();
+        _savedAt.CommandText = "INSERT INTO meta (name, value) VALUES ('" + SavedAtName + "', $value) " +
+            "ON CONFLICT (name) DO UPDATE SET value = excluded.value";
+        _savedAtValue = _savedAt.Parameters.Add("$value", SqliteType.Text);
+        _savedAt.Prepare();
     }
 
     /// <summary>The table as it was read from the file.</summary>
@@ -81,6 +93,7 @@ internal sealed class SaveDatabase : IDisposable
 
             Configure(connection, path, logger);
             Prefs prefs = ReadAll(connection, logger);
+            prefs.SavedAt = ReadSavedAt(connection, logger);
             return new SaveDatabase(connection, prefs);
         }
         catch (SqliteException e) when (IsDamage(e))
@@ -110,11 +123,12 @@ internal sealed class SaveDatabase : IDisposable
     }.ToString();
 
     /// <summary>
-    /// Writes the final value of every key changed since the last flush, or its delete, in one
-    /// transaction; the journal is cleared only once that commits.
+    /// Writes the final value of every key changed since the last flush, or its delete, and
+    /// <paramref name="localNow"/> as the time of this write, in one transaction; the journal is cleared
+    /// only once that commits.
     /// </summary>
     /// <exception cref="SqliteException">The write failed and was rolled back; the journal is kept.</exception>
-    public void Flush(Prefs prefs)
+    public void Flush(Prefs prefs, DateTime localNow)
     {
         _batch.Clear();
         prefs.CopyChangedKeys(_batch);
@@ -122,10 +136,14 @@ internal sealed class SaveDatabase : IDisposable
         {
             _upsert.Transaction = transaction;
             _delete.Transaction = transaction;
+            _savedAt.Transaction = transaction;
             foreach (string key in _batch)
             {
                 Write(prefs, key);
             }
+
+            _savedAtValue.Value = localNow.ToString(SavedAtFormat, CultureInfo.InvariantCulture);
+            _savedAt.ExecuteNonQuery();
 
             transaction.Commit();
         }
@@ -146,6 +164,7 @@ internal sealed class SaveDatabase : IDisposable
     {
         _upsert.Dispose();
         _delete.Dispose();
+        _savedAt.Dispose();
         _connection.Dispose();
     }
 
@@ -211,10 +230,28 @@ internal sealed class SaveDatabase : IDisposable
         return Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture) ?? "";
     }
 
+    private static DateTime? ReadSavedAt(SqliteConnection connection, ILogger logger)
+    {
+        string value = Scalar(connection, "SELECT value FROM meta WHERE name = '" + SavedAtName + "'");
+        if (value.Length == 0)
+        {
+            return null;
+        }
+
+        if (DateTime.TryParseExact(value, SavedAtFormat, CultureInfo.InvariantCulture, DateTimeStyles.None,
+                out DateTime savedAt))
+        {
+            return savedAt;
+        }
+
+        SaveLog.BadSavedAt(logger, value);
+        return null;
+    }
+
     /// <summary>Reads every row; a row that is not a clean int or string is logged and left out.</summary>
     private static Prefs ReadAll(SqliteConnection connection, ILogger logger)
     {
-        var prefs = new Prefs();
+        var prefs = new Prefs(logger);
         using SqliteCommand command = connection.CreateCommand();
         command.CommandText = "SELECT key, int_value, text_value FROM prefs";
         using SqliteDataReader reader = command.ExecuteReader();

@@ -43,4 +43,12 @@ internal static partial class SaveLog
 
     [LoggerMessage(EventId = 11, Level = LogLevel.Error, Message = "Backup to {BackupPath} failed")]
     public static partial void BackupFailed(ILogger logger, string backupPath, Exception exception);
+
+    [LoggerMessage(EventId = 12, Level = LogLevel.Warning,
+        Message = "Save key {Key} does not hold {Expected}; it reads as absent")]
+    public static partial void WrongType(ILogger logger, string key, string expected);
+
+    [LoggerMessage(EventId = 13, Level = LogLevel.Warning,
+        Message = "Save records its last write as '{Value}', not a local date-time; ignored")]
+    public static partial void BadSavedAt(ILogger logger, string value);
 }

@@ -23,6 +23,7 @@ public sealed class SaveStore : IDisposable
     private readonly FileStream _folderLock;
     private readonly ILogger _logger;
     private readonly string _backupPath;
+    private readonly Func<DateTime> _localNow;
     private double _lastFlushAt = double.NegativeInfinity;
     private double _lastBackupAt = double.NaN;
     private bool _flushedSinceBackup;
@@ -30,8 +31,9 @@ public sealed class SaveStore : IDisposable
     private bool _disposed;
 
     private SaveStore(string directory, SaveDatabase database, FileStream folderLock, ILogger logger,
-        string? recoveryNotice)
+        Func<DateTime> localNow, string? recoveryNotice)
     {
+        _localNow = localNow;
         DataDirectory = directory;
         _database = database;
         _folderLock = folderLock;
@@ -51,7 +53,8 @@ public sealed class SaveStore : IDisposable
     /// Opens (or creates) the save in <paramref name="dataDirectory"/>, creating the folder if missing.
     /// A damaged save is moved aside and the last good backup restored, or a new save begun.
     /// </summary>
-    /// <param name="localNow">The local clock, which names a damaged file moved aside.</param>
+    /// <param name="localNow">The local clock: it names a damaged file moved aside, and every flush records
+    /// its time so that the game can tell the year of its own timestamps.</param>
     /// <exception cref="SaveLockedException">Another running game holds the folder.</exception>
     public static SaveStore Open(string dataDirectory, ILogger logger, Func<DateTime> localNow)
     {
@@ -68,7 +71,7 @@ public sealed class SaveStore : IDisposable
             SaveDatabase database = OpenOrRecover(path, logger, localNow, out string? notice);
             SaveFiles.MakeDatabasePrivate(path);
             SaveLog.Opened(logger, path, database.Prefs.Count);
-            return new SaveStore(directory, database, folderLock, logger, notice);
+            return new SaveStore(directory, database, folderLock, logger, localNow, notice);
         }
         catch
         {
@@ -203,7 +206,7 @@ public sealed class SaveStore : IDisposable
 
         try
         {
-            _database.Flush(Prefs);
+            _database.Flush(Prefs, _localNow());
         }
         catch (SqliteException e)
         {

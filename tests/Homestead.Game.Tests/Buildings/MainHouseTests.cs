@@ -160,4 +160,53 @@ public class MainHouseTests
         Assert.Equal(panel.data[1].new1ENG, panel.new1.Text);
         Assert.Equal(System.Numerics.Vector3.Zero, panel.new1.Owner.LocalScale);
     }
+
+    static void LevelUp(FarmHarness farm) =>
+        ManagerResource.instance!.tangkinhnghiem(farm.Prefs.GetInt("kinhnghiemmax") - farm.Prefs.GetInt("kinhnghiem"));
+
+    [Fact]
+    public void After_a_level_up_closes_the_house_buttons_take_clicks_again_and_the_news_is_the_level_ups_only()
+    {
+        using var farm = Farm(9, 0, 0);
+        var news = farm.Scene.FindIncludingInactive("news")!;
+        LevelUp(farm);
+        Assert.Equal(10, farm.Prefs.GetInt("level"));
+        Assert.True(news.ActiveInHierarchy);
+
+        farm.ClickUi("btnCloseHouse");
+        Assert.False(MainCamera.instance!.camLock);
+        farm.Tap(ClickNhaChinh.ObjectName);
+        Assert.False(news.ActiveInHierarchy);
+        farm.ClickUi("btnhouse2");
+        var d = Dialog(farm);
+        Assert.True(d.nangcap.ActiveSelf);
+        Assert.Equal(" + Level: 10", d.txtdk1.Text);
+
+        // the same after the level-up's dialog is closed with Esc, and after an upgrade closes it
+        LevelUp(farm);
+        farm.Key(Platform.Input.Key.Escape);
+        farm.Tap(ClickNhaChinh.ObjectName);
+        Assert.False(news.ActiveInHierarchy);
+        farm.ClickUi("btnhouse3");
+        Assert.Equal(" + Level: 15", d.txtdk1.Text);
+    }
+
+    [Fact]
+    public void A_level_up_to_30_or_beyond_hides_the_four_news_lines()
+    {
+        using var farm = Farm(29, 0, 0);
+        LevelUp(farm);
+        Assert.Equal(30, farm.Prefs.GetInt("level"));
+        var d = Dialog(farm);
+        Assert.True(farm.Scene.Find("news") != null);
+        foreach (var line in new[] { d.txtnew1, d.txtnew2, d.txtnew3, d.txtnew4 })
+            Assert.Equal(System.Numerics.Vector3.Zero, line.Owner.LocalScale);
+
+        // below 30 the level-up shows them
+        farm.Prefs.SetInt("level", 12);
+        farm.ClickUi("btnCloseHouse");
+        LevelUp(farm);
+        Assert.Equal(System.Numerics.Vector3.One, d.txtnew1.Owner.LocalScale);
+        Assert.Equal("New crop: Apple", d.txtnew1.Text);
+    }
 }

@@ -137,7 +137,7 @@ public class MainCameraTests : IDisposable
     }
 
     [Fact]
-    public void One_finger_pans_and_closes_popups_but_a_touch_begun_while_locked_does_not_pan()
+    public void One_finger_pans_and_closes_popups_and_a_touch_begun_while_locked_pans_only_once_unlocked()
     {
         var closed = AddPopups(0);
         farm.Frames(1);
@@ -151,11 +151,57 @@ public class MainCameraTests : IDisposable
         var x = Pos.X;
         Cam.lockCam();
         farm.Touches(Middle);
+        farm.Touches(Middle + new Vector2(-300, 0));
         Cam.unLockCam();
-        farm.Touches(Middle + new Vector2(-100, 0));
-        farm.Touches(Middle + new Vector2(-200, 0));
+        farm.Touches(Middle + new Vector2(-320, 0));
         Assert.Equal(x, Pos.X, 4);
+        farm.Touches(Middle + new Vector2(-392, 0));
+        Assert.Equal(x + 72f * 5 / 720 * 4, Pos.X, 3);
         farm.Touches();
+    }
+
+    /// <summary>The house dialog locks the camera while the pointer is held, and Esc closes it under the
+    /// held pointer; the farm moves only by the motion after that.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_pointer_held_when_the_lock_ends_pans_only_by_its_motion_after_it(bool touch, bool pressedBeforeLock)
+    {
+        var ground = new Vector2(1000, 150);
+        void Hold(Vector2 at)
+        {
+            if (touch) farm.Touches(at);
+            else farm.Press(at);
+        }
+        void OpenHouse() => farm.Get<Homestead.Game.Buildings.ClickNhaChinh>("nhachinh").OnPointerTap();
+
+        if (pressedBeforeLock)
+        {
+            Hold(ground);
+            OpenHouse();
+        }
+        else
+        {
+            OpenHouse();
+            Hold(ground);
+        }
+        Assert.True(Cam.camLock);
+        var locked = Pos;
+        Hold(ground + new Vector2(-400, 200));
+        Assert.Equal(locked, Pos);
+        farm.Key(Platform.Input.Key.Escape);
+        Assert.False(Cam.camLock);
+        Assert.False(farm.Find(Homestead.Game.Buildings.DialogNhaChinh.ObjectName).Child(0).ActiveSelf);
+        Assert.Equal(locked, Pos);
+
+        Hold(ground + new Vector2(-472, 200));
+        var perPixel = touch ? 5f / 720 * 4 : 7f / 1280;
+        Assert.Equal(locked.X + 72 * perPixel, Pos.X, 3);
+        Assert.Equal(locked.Y, Pos.Y, 3);
+        if (touch) farm.Touches();
+        else farm.Release(ground + new Vector2(-472, 200));
     }
 
     [Fact]

@@ -14,6 +14,41 @@ public class ClockSecondsTests
         Assert.Equal(1, ClockSeconds.Of(new DateTime(2026, 5, 2, 0, 0, 0)) - ClockSeconds.Of(new DateTime(2026, 5, 1, 23, 59, 59)));
     }
 
+    static readonly DateTime June = new(2026, 6, 15, 12, 0, 0);
+
+    /// <summary>(why, when the stamp was taken, when the save was last written, now, seconds elapsed).</summary>
+    public static TheoryData<string, DateTime, DateTime, DateTime, int> SavedCases => new()
+    {
+        { "clock set back a day", June, June, June.AddDays(-1), 0 },
+        { "clock set back 10 minutes", June, June, June.AddMinutes(-10), 0 },
+        { "clock set back to last year's day after", June, June, June.AddYears(-1).AddDays(1), 0 },
+        { "40 seconds later", June, June.AddSeconds(1), June.AddSeconds(40), 40 },
+        { "23:55 on 31 December to 00:05 on 1 January", new DateTime(2026, 12, 31, 23, 55, 0), new DateTime(2026, 12, 31, 23, 55, 0), new DateTime(2027, 1, 1, 0, 5, 0), 600 },
+        { "a stamp of 31 December written out on 1 January", new DateTime(2026, 12, 31, 23, 59, 59), new DateTime(2027, 1, 1, 0, 0, 0), new DateTime(2027, 1, 1, 0, 0, 9), 10 },
+        { "across 29 February", new DateTime(2028, 2, 28, 12, 0, 0), new DateTime(2028, 2, 28, 12, 0, 0), new DateTime(2028, 3, 1, 12, 0, 0), 2 * 86400 },
+        { "31 December of a leap year to New Year", new DateTime(2028, 12, 31, 23, 0, 0), new DateTime(2029, 1, 1, 0, 0, 0), new DateTime(2029, 1, 1, 1, 0, 0), 7200 },
+        { "closed 400 days", new DateTime(2025, 3, 1, 8, 0, 0), new DateTime(2025, 3, 1, 8, 0, 0), new DateTime(2026, 4, 5, 8, 0, 0), 400 * 86400 },
+        { "closed over two New Years and a leap day", new DateTime(2027, 12, 30, 0, 0, 0), new DateTime(2027, 12, 30, 0, 0, 0), new DateTime(2029, 1, 2, 0, 0, 0), 369 * 86400 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SavedCases))]
+    public void Elapsed_seconds_by_the_time_the_save_was_written(string because, DateTime stamped, DateTime savedAt, DateTime now, int expected)
+    {
+        Assert.True(expected == ClockSeconds.Elapsed(ClockSeconds.Of(stamped), now, savedAt), because);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-5)]
+    [InlineData(367 * 86400)]
+    [InlineData(int.MaxValue)]
+    public void A_stamp_no_day_has_counts_no_time(int stamp)
+    {
+        Assert.Equal(0, ClockSeconds.Elapsed(stamp, June, June));
+    }
+
+    // saves written before they recorded their time: the stamp's day of year decides the year
     public static TheoryData<string, DateTime, DateTime, int> Cases => new()
     {
         { "same day", new DateTime(2026, 6, 1, 10, 0, 0), new DateTime(2026, 6, 1, 10, 0, 40), 40 },
@@ -28,8 +63,8 @@ public class ClockSecondsTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Elapsed_seconds_from_a_stored_stamp(string because, DateTime saved, DateTime now, int expected)
+    public void Elapsed_seconds_from_a_stamp_of_a_save_without_its_time(string because, DateTime saved, DateTime now, int expected)
     {
-        Assert.True(expected == ClockSeconds.Elapsed(ClockSeconds.Of(saved), now), because);
+        Assert.True(expected == ClockSeconds.Elapsed(ClockSeconds.Of(saved), now, null), because);
     }
 }

@@ -210,4 +210,57 @@ public class PlotTests
         At(farm).Trongcay(0);
         Assert.Equal(1000 - 5, farm.Prefs.GetInt("coin"));
     }
+
+    [Fact]
+    public void A_clock_set_back_a_day_leaves_a_growing_crop_growing()
+    {
+        using var farm = Farm();
+        At(farm).Trongcay(2);
+        farm.Seconds(3);
+        var stored = farm.Prefs.GetInt(Plot);
+        farm.Restart(farm.Clock.Now.AddDays(-1));
+        farm.Frames(1);
+        Assert.InRange(At(farm).time, stored - 1, stored);
+        Assert.NotEqual("crop_ngo_5", Picture(farm));
+    }
+
+    [Fact]
+    public void A_quit_right_after_the_seed_lands_keeps_the_crop_that_was_paid_for()
+    {
+        using var farm = Farm();
+        At(farm).Trongcay(3);
+        Assert.Equal(1000 - 35, farm.Prefs.GetInt("coin"));
+        farm.Seconds(0.2f);
+        Assert.Null(Picture(farm));
+        farm.Restart();
+        farm.Frames(1);
+        Assert.Equal(1000 - 35, farm.Prefs.GetInt("coin"));
+        Assert.Equal(3, farm.Prefs.GetInt("id" + Plot));
+        Assert.Equal("crop_cachua_1", Picture(farm));
+        Assert.InRange(At(farm).time, 599, 600);
+    }
+
+    /// <summary>A plot's keys as a hand-edited or broken save might hold them.</summary>
+    public static TheoryData<string, Action<Platform.Store.Prefs>> BrokenPlots => new()
+    {
+        { "time left as text", p => { p.SetString(Plot, "0"); p.SetInt("time" + Plot, ClockSeconds.Of(Noon)); p.SetInt("id" + Plot, 9); } },
+        { "stamp as text", p => { p.SetInt(Plot, 0); p.SetString("time" + Plot, "noon"); p.SetInt("id" + Plot, 9); } },
+        { "crop as text", p => { p.SetInt(Plot, 0); p.SetInt("time" + Plot, ClockSeconds.Of(Noon)); p.SetString("id" + Plot, "9"); } },
+        { "no crop", p => { p.SetInt(Plot, 0); p.SetInt("time" + Plot, ClockSeconds.Of(Noon)); } },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenPlots))]
+    public void A_plot_whose_saved_crop_is_of_the_wrong_type_starts_empty_and_pays_nothing(string because, Action<Platform.Store.Prefs> save)
+    {
+        using var farm = Farm(save);
+        Assert.True(Picture(farm) == null, because);
+        farm.Tap(Plot);
+        Assert.Equal(0, farm.Prefs.GetInt("mia"));
+        Assert.True(farm.Find(Odat.SeedShopName).Child(0).ActiveSelf, because);
+        farm.ClickUi("btnBUY");
+        farm.Seconds(1);
+        Assert.Equal(1000 - 5, farm.Prefs.GetInt("coin"));
+        Assert.Equal(0, farm.Prefs.GetInt("id" + Plot));
+    }
 }

@@ -234,4 +234,38 @@ public class SeedShopTests
         Assert.Equal(1000, farm.Prefs.GetInt("coin"));
         Assert.False(farm.Prefs.HasKey(Plot));
     }
+
+    [Theory]
+    [InlineData("esc")]
+    [InlineData("close")]
+    [InlineData("hide")]
+    public void A_drag_ended_otherwise_than_by_a_release_cleans_up_as_a_release_does(string how)
+    {
+        using var farm = Farm();
+        farm.Tap(Plot);
+        PutSourceAt(farm, 0, 3);
+        DragThrough(farm, new Vector2(1.1f, 3), new Vector2(2, 3));
+        Assert.Equal(Vector3.Zero, Dialog(farm).LocalScale);
+        switch (how)
+        {
+            case "esc": farm.Key(Platform.Input.Key.Escape); break;
+            case "close": Shop(farm).btnclose(); break;
+            default: Dialog(farm).Child(0).SetActive(false); break;
+        }
+        farm.Step();
+        Assert.Null(farm.Scene.FindIncludingInactive("hatgiong"));
+        Assert.Equal(Vector3.One, Dialog(farm).LocalScale);
+        Assert.False(PanelShown(farm));
+        Assert.False(MainCamera.instance!.camLock);
+        farm.Release(Screen(farm, 2, 3));
+
+        // the shop opens again, whole, and sows
+        farm.Tap("odat (14)");
+        Assert.True(PanelShown(farm));
+        Assert.Equal(Vector3.One, Dialog(farm).LocalScale);
+        farm.ClickUi("btnBUY");
+        Assert.Equal(1000 - 5, farm.Prefs.GetInt("coin"));
+        farm.Seconds(1);
+        Assert.True(farm.Prefs.HasKey("odat (14)"));
+    }
 }

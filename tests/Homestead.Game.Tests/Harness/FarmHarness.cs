@@ -24,10 +24,12 @@ public sealed class FarmHarness : IDisposable
     readonly InputSnapshot input = new();
     readonly string language;
     readonly int seed;
+    readonly bool startAd;
     bool disposed;
 
-    FarmHarness(string dataDir, DateTime now, string language, int seed, bool ownsDir)
+    FarmHarness(string dataDir, DateTime now, string language, int seed, bool ownsDir, bool startAd)
     {
+        this.startAd = startAd;
         DataDir = dataDir;
         OwnsDir = ownsDir;
         Clock = new ManualClock(now);
@@ -57,20 +59,28 @@ public sealed class FarmHarness : IDisposable
         if (!tutorial) p.DeleteKey(Homestead.Game.Core.Keys.huongdan);
     }
 
-    /// <summary>A new game on the farm (scene 1), unless <paramref name="throughLoading"/> asks for scene 0 first.</summary>
+    /// <summary>A new game on the farm (scene 1), unless <paramref name="throughLoading"/> asks for scene 0 first.
+    /// The farm's start-up ad covers the farm two seconds in; only tests that ask for it (<paramref name="startAd"/>)
+    /// get it.</summary>
     public static FarmHarness Start(DateTime? now = null, string language = "en", Action<Prefs>? seedSave = null,
-        bool throughLoading = false, int seed = 1, string? dataDir = null)
+        bool throughLoading = false, int seed = 1, string? dataDir = null, bool startAd = false)
     {
         var dir = dataDir ?? Path.Combine(Path.GetTempPath(), "homestead-test-" + Guid.NewGuid().ToString("N"));
-        var h = new FarmHarness(dir, now ?? new DateTime(2026, 6, 15, 10, 0, 0), language, seed, dataDir == null);
+        var h = new FarmHarness(dir, now ?? new DateTime(2026, 6, 15, 10, 0, 0), language, seed, dataDir == null, startAd);
         if (seedSave != null)
         {
             seedSave(h.Prefs);
             h.Store.Flush();
             h.Reload();
         }
-        if (!throughLoading) h.Engine.LoadScene(HomesteadGame.FarmScene);
+        if (!throughLoading) h.LoadFarm();
         return h;
+    }
+
+    void LoadFarm()
+    {
+        Engine.LoadScene(HomesteadGame.FarmScene);
+        if (!startAd && Homestead.Game.Rewards.MobileFullVideo.instance is { } ads) ads.startShowWindow = 0;
     }
 
     void Open()
@@ -95,7 +105,7 @@ public sealed class FarmHarness : IDisposable
     {
         Reload();
         if (at.HasValue) Clock.Now = at.Value;
-        Engine.LoadScene(HomesteadGame.FarmScene);
+        LoadFarm();
     }
 
     void Reload()

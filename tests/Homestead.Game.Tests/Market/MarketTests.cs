@@ -236,4 +236,23 @@ public class MarketTests
         Assert.Equal(NhaCho.ObjectName, flight.pointerCoin?.Name);
         farm.Until(() => farm.Prefs.GetInt("thit") == 3, 1200);
     }
+
+    [Fact]
+    public void A_sale_too_big_for_the_int_range_fills_the_gold_to_the_top_and_a_stock_below_zero_sells_nothing()
+    {
+        using var farm = Farm(p => { p.SetInt("cachua", 20_000_000); p.SetInt("dotuong", -7); });
+        ManagerData.instance!.ns.data[3].giaban = 130;
+        OpenMarket(farm);
+        farm.ClickUi("ns3");
+        Assert.Equal(new[] { "20000000", "130", "2147483647" }, Figures(farm, "NS"));
+        farm.ClickUi("btnShopNS");
+        Assert.Equal(int.MaxValue, farm.Prefs.GetInt("coin"));
+        Assert.Equal(0, farm.Prefs.GetInt("cachua"));
+
+        farm.ClickUi("ns4");
+        Assert.Equal(new[] { "0", "20", "0" }, Figures(farm, "NS"));
+        Assert.Equal("crop_dotuong_lock", Picture(farm, "ns4"));
+        farm.ClickUi("btnShopNS");
+        Assert.Equal(int.MaxValue, farm.Prefs.GetInt("coin"));
+    }
 }

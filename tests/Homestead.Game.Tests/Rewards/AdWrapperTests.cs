@@ -129,4 +129,33 @@ public class AdWrapperTests
         Assert.Equal(1, farm.Count(LogLevel.Information, "host method showDialogGame skipped: not Android"));
         Assert.Equal(0, farm.Count(LogLevel.Information, "host method showDialogGame called"));
     }
+
+    [Fact]
+    public void The_start_up_ad_shows_once_when_its_first_load_completes_soon_after_the_farm_shows()
+    {
+        using var farm = FarmHarness.Start(startAd: true);
+        var ads = AdService.For(farm.Engine);
+        farm.Seconds(1.9f);
+        Assert.Null(ads.Showing);
+        farm.Seconds(0.2f);
+        Assert.NotNull(ads.Showing);
+        Assert.True(farm.Scene.Find("AdPanel") != null);
+        farm.Key(Platform.Input.Key.Escape);
+        Assert.Null(ads.Showing);
+
+        // the next ad loads for the next moment that asks; it does not show by itself
+        farm.Until(() => MobileFullVideo.interstitial!.IsLoaded, 200);
+        farm.Seconds(1f);
+        Assert.Null(ads.Showing);
+    }
+
+    [Fact]
+    public void A_first_load_that_completes_after_the_start_up_window_shows_nothing()
+    {
+        using var farm = FarmHarness.Start(startAd: true);
+        MobileFullVideo.instance!.startShowWindow = 1.5f;
+        farm.Until(() => MobileFullVideo.interstitial!.IsLoaded, 200);
+        farm.Seconds(0.5f);
+        Assert.Null(AdService.For(farm.Engine).Showing);
+    }
 }

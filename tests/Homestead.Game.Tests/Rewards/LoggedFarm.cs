@@ -9,16 +9,19 @@ using Microsoft.Extensions.Logging;
 namespace Homestead.Game.Tests.Rewards;
 
 /// <summary>The real farm scene on an in-memory save, with every log line kept, for checking what the
-/// ad keepers write to the log.</summary>
+/// game writes to the log.</summary>
 public sealed class LoggedFarm : IDisposable
 {
     static readonly Lazy<AssetLibrary> assets = new(() => AssetLibrary.Load(RepoPaths.Assets));
 
-    public LoggedFarm(bool offline = false)
+    /// <param name="save">Writes keys into the save before the farm loads.</param>
+    public LoggedFarm(bool offline = false, Action<Prefs>? save = null)
     {
+        var prefs = new Prefs();
+        save?.Invoke(prefs);
         var services = new EngineServices
         {
-            Prefs = new Prefs(),
+            Prefs = prefs,
             Clock = new ManualClock(new DateTime(2026, 6, 15, 10, 0, 0)),
             Language = new DeviceLanguage("en"),
             Assets = assets.Value,
