@@ -16,6 +16,9 @@ public partial class FolderDependencyTests
     [GeneratedRegex(@"(?<![\w.])(?:Homestead\.Game\.)?(" + Folders + @")\.[A-Za-z_]")]
     private static partial Regex QualifiedRegex();
 
+    [GeneratedRegex(@"^\s*//.*$", RegexOptions.Multiline)]
+    private static partial Regex CommentRegex();
+
     [GeneratedRegex(@"(?<![\w.])(HomesteadGame|FarmSceneBuilder)\b")]
     private static partial Regex RootTypeRegex();
 
@@ -27,7 +30,8 @@ public partial class FolderDependencyTests
             var rel = Path.GetRelativePath(RepoPaths.GameSource, file);
             if (rel.StartsWith("obj", StringComparison.Ordinal) || rel.StartsWith("bin", StringComparison.Ordinal)) continue;
             var folder = rel.Contains(Path.DirectorySeparatorChar) ? rel[..rel.IndexOf(Path.DirectorySeparatorChar)] : Root;
-            var text = File.ReadAllText(file);
+            // a name in a comment is no dependency
+            var text = CommentRegex().Replace(File.ReadAllText(file), "");
             var uses = graph.TryGetValue(folder, out var u) ? u : graph[folder] = new HashSet<string>();
             foreach (Match m in UsingRegex().Matches(text)) uses.Add(m.Groups[1].Value);
             foreach (Match m in QualifiedRegex().Matches(text)) uses.Add(m.Groups[1].Value);

@@ -18,7 +18,7 @@ public sealed class CapNhatCapDo : Component
 
     public void capnhat()
     {
-        var level = Prefs.GetInt("level");
+        var level = Prefs.GetInt(Keys.level);
         if (level > LastLevelWithNews)
         {
             foreach (var l in new[] { new1, new2, new3, new4 }) l.Owner.LocalScale = Vector3.Zero;

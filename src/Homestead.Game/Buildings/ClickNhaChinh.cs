@@ -1,5 +1,6 @@
 using System.Numerics;
 using Homestead.Game.Camera;
+using Homestead.Game.Core;
 using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
 using Homestead.Platform;
@@ -16,7 +17,7 @@ public sealed class ClickNhaChinh : WorldTapTarget
 
     protected override void OnStart()
     {
-        var house = Prefs.GetInt("nhachinh");
+        var house = Prefs.GetInt(Keys.nhachinh);
         var r = GetComponent<SpriteRenderer>();
         if (house == 2 && r != null && nha2 != null) r.Sprite = nha2;
         if (house == 3)

@@ -26,7 +26,7 @@ public sealed class KeoHatGiong : Component, IUiPointerDownHandler, IUiBeginDrag
     NongSan? Chosen()
     {
         var crop = ManagerData.instance?.Crop(Prefs.GetInt(ShopNongSan.ChosenKey));
-        return crop != null && Prefs.GetInt("level") >= crop.capdo ? crop : null;
+        return crop != null && Prefs.GetInt(Keys.level) >= crop.capdo ? crop : null;
     }
 
     SceneObject? Dialog => Scene.Find(ShopNongSan.DialogName);

@@ -52,22 +52,22 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
 
     bool Empty => spr.Sprite == null;
 
-    bool Locked => Prefs.GetInt("level") < capmo;
+    bool Locked => Prefs.GetInt(Keys.level) < capmo;
 
     Vector3 At => Owner.Position;
 
     protected override void OnStart()
     {
         checkCapdo();
-        if (!Prefs.HasKey(N)) return;
+        if (!Prefs.HasKey(Keys.PlotTime(N))) return;
         // a key of the wrong type or a missing one would read as 0: a ripe crop 0 for free
-        if (!Prefs.HasInt(N) || !Prefs.HasInt("time" + N) || !Prefs.HasInt("id" + N))
+        if (!Prefs.HasInt(Keys.PlotTime(N)) || !Prefs.HasInt(Keys.PlotStamp(N)) || !Prefs.HasInt(Keys.PlotCrop(N)))
         {
             Log.LogWarning("plot {Plot}: its saved crop is incomplete or of the wrong type; the plot starts empty", N);
             Forget();
             return;
         }
-        idcay = Prefs.GetInt("id" + N);
+        idcay = Prefs.GetInt(Keys.PlotCrop(N));
         var crop = ManagerData.instance?.Crop(idcay);
         if (crop == null)
         {
@@ -75,8 +75,8 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
             Forget();
             return;
         }
-        var stored = Prefs.GetInt(N);
-        var elapsed = ClockSeconds.Elapsed(Prefs.GetInt("time" + N), Engine.Services);
+        var stored = Prefs.GetInt(Keys.PlotTime(N));
+        var elapsed = ClockSeconds.Elapsed(Prefs.GetInt(Keys.PlotStamp(N)), Engine.Services);
         timefull = crop.timeLive;
         if (stored < elapsed)
         {
@@ -128,16 +128,16 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
         MainCamera.instance?.lockCam();
         var shop = Scene.Find(SeedShopName);
         if (shop != null) shop.Child(0).SetActive(true);
-        Prefs.SetString("tenodat", N);
+        Prefs.SetString(Keys.tenodat, N);
         var step = Prefs.GetInt(Keys.huongdan);
         if (shop == null) return;
-        if (step == 1) shop.Child(1).SetActive(true);
-        else if (step == 2) shop.Child(2).SetActive(true);
+        if (step == TutorialStep.Sow) shop.Child(1).SetActive(true);
+        else if (step == TutorialStep.Grow) shop.Child(2).SetActive(true);
     }
 
     void Harvest()
     {
-        if (Prefs.GetInt(Keys.huongdan) == 3)
+        if (Prefs.GetInt(Keys.huongdan) == TutorialStep.HarvestAndSell)
         {
             var market = Scene.Find(MarketName);
             market?.Child(1).SetActive(true);
@@ -167,9 +167,9 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
 
     void Forget()
     {
-        Prefs.DeleteKey(N);
-        Prefs.DeleteKey("time" + N);
-        Prefs.DeleteKey("id" + N);
+        Prefs.DeleteKey(Keys.PlotTime(N));
+        Prefs.DeleteKey(Keys.PlotStamp(N));
+        Prefs.DeleteKey(Keys.PlotCrop(N));
     }
 
     /// <summary>A dragged seed touched the plot. A locked plot lets the seed pass: it is not for sowing yet.</summary>
@@ -188,24 +188,24 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
             Thongbao.instance?.hienthongbao("Đã trồng cây!", "Tree planted!", At);
             return;
         }
-        if (Prefs.GetInt("coin") < crop.giamua)
+        if (Prefs.GetInt(Keys.coin) < crop.giamua)
         {
             Thongbao.instance?.hienthongbao("Không đủ tiền!", "Not enough gold!", At);
             return;
         }
         var shop = Scene.Find(SeedShopName);
         var tutorial = Scene.Find(TutorialName);
-        if (Prefs.GetInt(Keys.huongdan) == 2)
+        if (Prefs.GetInt(Keys.huongdan) == TutorialStep.Grow)
         {
             shop?.Child(2).SetActive(false);
             tutorial?.Child(3).SetActive(false);
         }
-        if (Prefs.GetInt(Keys.huongdan) == 1)
+        if (Prefs.GetInt(Keys.huongdan) == TutorialStep.Sow)
         {
             shop?.Child(1).SetActive(false);
             HuongDan.instance?.tattay1();
             tutorial?.Child(3).SetActive(true);
-            Prefs.SetInt(Keys.huongdan, 2);
+            Prefs.SetInt(Keys.huongdan, TutorialStep.Grow);
         }
         if (check) return;
         StartRoutine(trong(i));
@@ -222,7 +222,7 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
         ManagerResource.instance?.tangvang(-crop.giamua);
         idcay = i;
         var step = Prefs.GetInt(Keys.huongdan);
-        time = timefull = step is 1 or 2 ? TutorialGrowth : crop.timeLive;
+        time = timefull = step is TutorialStep.Sow or TutorialStep.Grow ? TutorialGrowth : crop.timeLive;
         // saved with the payment: a quit before the seedling shows keeps the crop that was paid for
         Save();
         yield return Wait.Seconds(0.5f);
@@ -233,9 +233,9 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
 
     void Save()
     {
-        Prefs.SetInt(N, time);
-        Prefs.SetInt("time" + N, ClockSeconds.Now(Engine.Services.Clock));
-        Prefs.SetInt("id" + N, idcay);
+        Prefs.SetInt(Keys.PlotTime(N), time);
+        Prefs.SetInt(Keys.PlotStamp(N), ClockSeconds.Now(Engine.Services.Clock));
+        Prefs.SetInt(Keys.PlotCrop(N), idcay);
     }
 
     public IEnumerator<Wait?> cayLon()
@@ -251,9 +251,9 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
             cl = StartRoutine(cayLon());
             yield break;
         }
-        if (Prefs.GetInt(Keys.huongdan) == 2)
+        if (Prefs.GetInt(Keys.huongdan) == TutorialStep.Grow)
         {
-            Prefs.SetInt(Keys.huongdan, 3);
+            Prefs.SetInt(Keys.huongdan, TutorialStep.HarvestAndSell);
             HuongDan.instance?.battay1();
         }
         StopRoutine(ht);

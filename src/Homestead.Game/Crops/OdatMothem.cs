@@ -14,7 +14,7 @@ namespace Homestead.Game.Crops;
 public sealed class OdatMothem : WorldTapTarget
 {
     public const string DialogName = "DialogMoThemdat";
-    public const string Key = "unlockvungdat";
+    public const string Key = Keys.unlockvungdat;
     public const int Level = 15;
     public const int Gold = 5000;
 
@@ -30,7 +30,7 @@ public sealed class OdatMothem : WorldTapTarget
     protected override void OnTap()
     {
         btnSound.instance?.click();
-        if (Prefs.GetInt("level") >= Level)
+        if (Prefs.GetInt(Keys.level) >= Level)
         {
             MainCamera.instance?.lockCam();
             Scene.Find(DialogName)?.Child(0).SetActive(true);
@@ -42,7 +42,7 @@ public sealed class OdatMothem : WorldTapTarget
     {
         btnSound.instance?.click();
         var panel = Scene.Find(DialogName)?.Child(0);
-        if (Prefs.GetInt("coin") >= Gold)
+        if (Prefs.GetInt(Keys.coin) >= Gold)
         {
             Prefs.SetInt(Key, 1);
             vungdatmoi.SetActive(true);

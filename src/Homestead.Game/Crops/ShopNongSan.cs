@@ -15,7 +15,7 @@ namespace Homestead.Game.Crops;
 public sealed class ShopNongSan : Component
 {
     public const string DialogName = "DialogTrongNongSan";
-    public const string ChosenKey = "chonnongsan";
+    public const string ChosenKey = Keys.chonnongsan;
     /// <summary>The shop sells crops 0 to 9; the rest of the table grows only on trees and in the barn.</summary>
     public const int Count = 10;
     /// <summary>Reference pixels from one list item to the next.</summary>
@@ -57,7 +57,7 @@ public sealed class ShopNongSan : Component
         backdrop?.SetActive(true);
         ChonNongSan(Prefs.GetInt(ChosenKey));
         MainCamera.instance?.lockCam();
-        var level = Prefs.GetInt("level");
+        var level = Prefs.GetInt(Keys.level);
         for (var i = 0; i < Count; i++)
         {
             var copy = Scene.Instantiate(item, Vector3.Zero, Owner);
@@ -104,12 +104,12 @@ public sealed class ShopNongSan : Component
     {
         var id = Prefs.GetInt(ChosenKey);
         var crop = ManagerData.instance?.Crop(id);
-        if (crop == null || Prefs.GetInt("level") < crop.capdo) return;
+        if (crop == null || Prefs.GetInt(Keys.level) < crop.capdo) return;
         // buying ends the planting step, so the lock goes even while the tutorial runs
         MainCamera.instance?.unLockCam();
         btnSound.instance?.click();
         Scene.Find(DialogName)?.Child(0).SetActive(false);
-        Scene.Find(Prefs.GetString("tenodat"))?.GetComponent<Odat>()?.Trongcay(id);
+        Scene.Find(Prefs.GetString(Keys.tenodat))?.GetComponent<Odat>()?.Trongcay(id);
     }
 
     public void btnclose()
