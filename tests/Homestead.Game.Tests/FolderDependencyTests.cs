@@ -12,7 +12,7 @@ public partial class FolderDependencyTests
     [GeneratedRegex(@"^using\s+Homestead\.Game\.(\w+)\s*;", RegexOptions.Multiline)]
     private static partial Regex UsingRegex();
 
-    // a qualified name such as Shell.btnSound or Homestead.Game.Crops.Odat; Platform.Camera is not one
+    // a qualified name such as Shell.btnSound or Homestead.Game.Crops.Odat; Platform.Rendering.Camera is not one
     [GeneratedRegex(@"(?<![\w.])(?:Homestead\.Game\.)?(" + Folders + @")\.[A-Za-z_]")]
     private static partial Regex QualifiedRegex();
 
@@ -86,6 +86,6 @@ public partial class FolderDependencyTests
         Assert.Null(Cycle(graph));
         graph["Core"].Add(QualifiedRegex().Match("Crops.Odat.instance").Groups[1].Value);
         Assert.Equal(new[] { "Core", "Crops", "Shell", "Core" }, Cycle(graph));
-        Assert.DoesNotMatch(QualifiedRegex(), "new Platform.Camera()");
+        Assert.DoesNotMatch(QualifiedRegex(), "new Platform.Rendering.Camera()");
     }
 }

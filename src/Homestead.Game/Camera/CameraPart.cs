@@ -13,7 +13,7 @@ public sealed class CameraPart : IFarmPart
         var layout = farm.Farm;
         var camObj = farm.Scene.Create("Main Camera");
         camObj.LocalPosition = new Vector3(layout.CameraStart, -10);
-        camObj.AddComponent(new Platform.Camera { OrthographicSize = layout.CameraSize, Background = Palette.GrassDark });
+        camObj.AddComponent(new Platform.Rendering.Camera { OrthographicSize = layout.CameraSize, Background = Palette.GrassDark });
         var main = camObj.AddComponent(new MainCamera { minZoom = layout.MinZoom, maxZoom = layout.MaxZoom });
 
         var markers = farm.Scene.Create("Markers");

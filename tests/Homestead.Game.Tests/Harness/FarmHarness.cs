@@ -159,7 +159,7 @@ public sealed class FarmHarness : IDisposable
     public T Get<T>(string name) where T : class =>
         Find(name).GetComponent<T>() ?? throw new Xunit.Sdk.XunitException($"'{name}' has no {typeof(T).Name}");
 
-    public Platform.Camera Camera => Scene.MainCamera!;
+    public Platform.Rendering.Camera Camera => Scene.MainCamera!;
 
     public Vector2 ScreenOf(Vector3 world) => Camera.WorldToScreen(world);
 
