@@ -131,6 +131,12 @@ public sealed class UiSystem
             clip = clipped ? new Vector4(MathF.Max(clip.X, m.X), MathF.Max(clip.Y, m.Y), MathF.Min(clip.Z, m.Z), MathF.Min(clip.W, m.W)) : m;
             clipped = true;
         }
+        // a layout places the children in reference pixels, before each child is laid out in turn
+        if (scale.X != 0 && scale.Y != 0)
+        {
+            if (o.GetComponent<UiStack>() is { Enabled: true } stack) stack.Arrange(o, size / scale);
+            else if (o.GetComponent<UiGrid>() is { Enabled: true } grid) grid.Arrange(o, size / scale);
+        }
         var children = o.ChildList;
         for (var i = 0; i < children.Count; i++)
             LayoutNode(children[i], min, size, scale, cam, draw, clipped, clip, false, blocks);
