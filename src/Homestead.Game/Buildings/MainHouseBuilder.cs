@@ -70,15 +70,18 @@ public static class MainHouseBuilder
         d.icon = ui.Image("icon", info, "house_1", UiFactory.Center, new Vector2(-130, -10), new Vector2(300, 260));
         d.icon.PreserveAspect = true;
         d.icon.RaycastTarget = false;
-        UiLabel Capacity(string name, string sprite, float y)
+        // the capacities: a column of icons beside a column of amounts, one row every 60
+        var capacityIcons = ui.Column("capacity_icons", info, UiFactory.Center, new Vector2(100, 0), new Vector2(52, 232), 8);
+        var capacities = ui.Column("capacities", info, UiFactory.Center, new Vector2(210, 0), new Vector2(170, 224), 16);
+        UiLabel Capacity(string name, string sprite)
         {
-            ui.Image(name + "_icon", info, sprite, UiFactory.Center, new Vector2(100, y), new Vector2(52, 52)).RaycastTarget = false;
-            return ui.Label(name, info, "", UiFactory.Center, new Vector2(210, y), new Vector2(170, 44), 26, TextAlign.Left);
+            ui.Image(name + "_icon", capacityIcons, sprite, UiFactory.Center, Vector2.Zero, new Vector2(52, 52)).RaycastTarget = false;
+            return ui.Label(name, capacities, "", UiFactory.Center, Vector2.Zero, new Vector2(170, 44), 26, TextAlign.Left);
         }
-        d.txtnuocmax = Capacity("txtnuocmax", "icon_water", 90);
-        d.txtgomax = Capacity("txtgomax", "icon_wood", 30);
-        d.txtdamax = Capacity("txtdamax", "icon_stone", -30);
-        d.txtdaumax = Capacity("txtdaumax", "icon_oil", -90);
+        d.txtnuocmax = Capacity("txtnuocmax", "icon_water");
+        d.txtgomax = Capacity("txtgomax", "icon_wood");
+        d.txtdamax = Capacity("txtdamax", "icon_stone");
+        d.txtdaumax = Capacity("txtdaumax", "icon_oil");
 
         // upgrade view
         var up = ui.Element("nangcap", views, UiFactory.Center, new Vector2(-160, -20), new Vector2(640, 520));
@@ -88,45 +91,52 @@ public static class MainHouseBuilder
         d.iconnangcap = ui.Image("iconnangcap", up, "house_2", UiFactory.Center, new Vector2(-150, 0), new Vector2(280, 250));
         d.iconnangcap.PreserveAspect = true;
         d.iconnangcap.RaycastTarget = false;
-        (UiLabel, UiImage) Condition(string name, float y)
+        // the conditions: a column of marks beside a column of texts, one row every 60
+        var marks = ui.Column("condition_marks", up, UiFactory.Center, new Vector2(40, 20), new Vector2(48, 168), 12);
+        var conditions = ui.Column("conditions", up, UiFactory.Center, new Vector2(180, 20), new Vector2(230, 164), 16);
+        (UiLabel, UiImage) Condition(string name)
         {
-            var mark = ui.Image("tich" + name, up, "mark_cong", UiFactory.Center, new Vector2(40, y), new Vector2(48, 48));
+            var mark = ui.Image("tich" + name, marks, "mark_cong", UiFactory.Center, Vector2.Zero, new Vector2(48, 48));
             mark.RaycastTarget = false;
-            return (ui.Label("txt" + name, up, "", UiFactory.Center, new Vector2(180, y), new Vector2(230, 44), 26, TextAlign.Left), mark);
+            return (ui.Label("txt" + name, conditions, "", UiFactory.Center, Vector2.Zero, new Vector2(230, 44), 26, TextAlign.Left), mark);
         }
-        (d.txtdk1, d.tichdk1) = Condition("dk1", 80);
-        (d.txtdk2, d.tichdk2) = Condition("dk2", 20);
-        (d.txtdk3, d.tichdk3) = Condition("dk3", -40);
+        (d.txtdk1, d.tichdk1) = Condition("dk1");
+        (d.txtdk2, d.tichdk2) = Condition("dk2");
+        (d.txtdk3, d.tichdk3) = Condition("dk3");
         d.btnUpgrade = ui.Button("btnUpgrade", up, "btn_green", UiFactory.Center, new Vector2(140, -140), new Vector2(240, 76), () => { }, caption: T("Nâng cấp", "Upgrade"));
         d.btnUpgrade.RemoveAllListeners();
 
         // the three houses
         var houses = ui.Element("houses", frame, UiFactory.Center, new Vector2(318, -20), new Vector2(300, 420));
-        UiImage HouseButton(string name, string label, float y, Action click)
+        // a column of house buttons beside a column of their names, one row every 130
+        var houseButtons = ui.Column("house_buttons", houses, UiFactory.Center, new Vector2(-60, 0), new Vector2(112, 372), 18);
+        var houseNames = ui.Column("house_names", houses, UiFactory.Center, new Vector2(70, 0), new Vector2(130, 304), 86);
+        UiImage HouseButton(string name, string label, Action click)
         {
-            var b = ui.Button(name, houses, "house_button_frame", UiFactory.Center, new Vector2(-60, y), new Vector2(112, 112), click);
+            var b = ui.Button(name, houseButtons, "house_button_frame", UiFactory.Center, Vector2.Zero, new Vector2(112, 112), click);
             var pic = ui.Image(name + "_house", b.Owner, "house_1", UiFactory.Center, Vector2.Zero, new Vector2(92, 80));
             pic.PreserveAspect = true;
             pic.RaycastTarget = false;
-            ui.Label(name + "_label", houses, label, UiFactory.Center, new Vector2(70, y), new Vector2(130, 44), 26, TextAlign.Left, bold: true);
+            ui.Label(name + "_label", houseNames, label, UiFactory.Center, Vector2.Zero, new Vector2(130, 44), 26, TextAlign.Left, bold: true);
             return pic;
         }
-        HouseButton("btnhouse1", T("Nhà 1", "House 1"), 130, d.buttonHouse1);
-        d.btnhouse2 = HouseButton("btnhouse2", T("Nhà 2", "House 2"), 0, d.buttonHouse2);
-        d.btnhouse3 = HouseButton("btnhouse3", T("Nhà 3", "House 3"), -130, d.buttonHouse3);
+        HouseButton("btnhouse1", T("Nhà 1", "House 1"), d.buttonHouse1);
+        d.btnhouse2 = HouseButton("btnhouse2", T("Nhà 2", "House 2"), d.buttonHouse2);
+        d.btnhouse3 = HouseButton("btnhouse3", T("Nhà 3", "House 3"), d.buttonHouse3);
 
         // level-up news, over the house list
         ui.Label("news_title", newsPanel.Owner, T("Có gì mới", "What's new"), UiFactory.Top, new Vector2(0, -24), new Vector2(300, 46), 30, TextAlign.Center, Palette.Border, bold: true);
-        UiLabel NewsLine(string name, float y)
+        var lines = ui.Column("news_lines", newsPanel.Owner, UiFactory.Center, Vector2.Zero, new Vector2(330, 400), 6, new UiPadding(0, 80, 0, 0));
+        UiLabel NewsLine(string name)
         {
-            var l = ui.Label(name, newsPanel.Owner, "", UiFactory.Top, new Vector2(0, y), new Vector2(290, 74), 22, TextAlign.Center);
+            var l = ui.Label(name, lines, "", UiFactory.Center, Vector2.Zero, new Vector2(290, 74), 22, TextAlign.Center);
             l.Wrap = true;
             return l;
         }
-        d.txtnew1 = NewsLine("txtnew1", -80);
-        d.txtnew2 = NewsLine("txtnew2", -160);
-        d.txtnew3 = NewsLine("txtnew3", -240);
-        d.txtnew4 = NewsLine("txtnew4", -320);
+        d.txtnew1 = NewsLine("txtnew1");
+        d.txtnew2 = NewsLine("txtnew2");
+        d.txtnew3 = NewsLine("txtnew3");
+        d.txtnew4 = NewsLine("txtnew4");
         newsPanel.Owner.AddComponent(new CapNhatCapDo { new1 = d.txtnew1, new2 = d.txtnew2, new3 = d.txtnew3, new4 = d.txtnew4, data = news });
 
         // the level-up overlay: a banner with rays over the dialog's top edge

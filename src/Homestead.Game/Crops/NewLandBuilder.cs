@@ -52,8 +52,9 @@ public static class NewLandBuilder
         titleText.Outline = Palette.Text.WithAlpha(0.6f);
         ui.Label("txtHoi", frame, T("Mở vùng đất mới?", "Open the new land?"), UiFactory.Center, new Vector2(0, 60), new Vector2(560, 56), 34, TextAlign.Center, bold: true);
         ui.Label("txtDieuKien", frame, T("Cấp độ 15, 5000 vàng", "Level 15, 5000 gold"), UiFactory.Center, new Vector2(0, 0), new Vector2(560, 50), 28, TextAlign.Center);
-        ui.Button("btnMoDat", frame, "btn_green", UiFactory.Bottom, new Vector2(-130, 50), new Vector2(220, 84), mothem.unlock, caption: T("Mở", "Open"));
-        ui.Button("btnKhongMoDat", frame, "btn_orange", UiFactory.Bottom, new Vector2(130, 50), new Vector2(220, 84), mothem.dong, caption: T("Không", "No"));
+        var answers = ui.Row("answers", frame, UiFactory.Bottom, new Vector2(0, 50), new Vector2(480, 84), 40);
+        ui.Button("btnMoDat", answers, "btn_green", UiFactory.Center, Vector2.Zero, new Vector2(220, 84), mothem.unlock, caption: T("Mở", "Open"));
+        ui.Button("btnKhongMoDat", answers, "btn_orange", UiFactory.Center, Vector2.Zero, new Vector2(220, 84), mothem.dong, caption: T("Không", "No"));
         ui.Button("btnCloseMoDat", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), mothem.dong, icon: "icon_close");
         return mothem;
     }

@@ -23,6 +23,7 @@ public static class SeedShopBuilder
     public const float SeedRadius = 0.3f;
 
     static readonly Vector2 PanelSize = new(600, 640);
+    static readonly Vector2 ItemSize = new(120, 140);
     static readonly Vector2 PanelOrigin = new(12, -20);
     /// <summary>The big picture's centre, from the panel's top-left corner.</summary>
     static readonly Vector2 PicturePosition = new(450, -350);
@@ -55,6 +56,12 @@ public static class SeedShopBuilder
         var content = ui.Element("content", viewport.Owner, new Vector2(0, 0.5f), Vector2.Zero,
             new Vector2(ShopNongSan.Margin * 2 + ShopNongSan.Spacing * ShopNongSan.Count, 160), new Vector2(0, 0.5f));
         var contentRect = content.RequireComponent<UiRect>();
+        // each item in the middle of its own slot of the list
+        var gap = ShopNongSan.Spacing - ItemSize.X;
+        content.AddComponent(new UiStack
+        {
+            Axis = UiAxis.Horizontal, Spacing = gap, Padding = new UiPadding(ShopNongSan.Margin + gap / 2, 0, 0, 0),
+        });
         viewport.Owner.AddComponent(new UiScrollView
         {
             Content = contentRect,
@@ -64,8 +71,6 @@ public static class SeedShopBuilder
         });
         var itemTemplate = ItemTemplate(ui);
         content.AddChild(itemTemplate.Build());
-        var pattern = content.Child(0).RequireComponent<UiRect>();
-        pattern.AnchoredPosition = new Vector2(ShopNongSan.Margin + ShopNongSan.Spacing * 0.5f, 0);
 
         // the details of the chosen crop, down the left of the panel
         var details = ui.Element("details", frame, UiFactory.TopLeft, new Vector2(34, -262), new Vector2(320, 300));
@@ -123,7 +128,7 @@ public static class SeedShopBuilder
     static Template ItemTemplate(UiFactory ui) => new("ns", () =>
     {
         var o = new SceneObject("ns");
-        o.AddComponent(new UiRect().Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(120, 140), UiFactory.Center));
+        o.AddComponent(new UiRect().Place(new Vector2(0, 0.5f), Vector2.Zero, ItemSize, UiFactory.Center));
         o.AddComponent(new UiImage { Sprite = ui.Sprite("market_item_frame") });
         o.AddComponent<ChonNongSan>();
         var pic = new SceneObject("image");

@@ -62,7 +62,6 @@ public sealed class ShopNongSan : Component
         {
             var copy = Scene.Instantiate(item, Vector3.Zero, Owner);
             copy.Name = "ns" + N(i);
-            if (copy.GetComponent<UiRect>() is { } rect) rect.AnchoredPosition = new Vector2(Margin + Spacing * (i + 0.5f), 0);
             if (copy.GetComponent<ChonNongSan>() is { } pick) pick.id = i;
             var crop = ManagerData.instance?.Crop(i);
             if (crop != null && copy.Child(0).GetComponent<UiImage>() is { } pic)

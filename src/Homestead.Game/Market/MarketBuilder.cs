@@ -144,9 +144,7 @@ public static class MarketBuilder
             txtName = cropPanel.txtName, txtSl = cropPanel.txtSl, txtdonGia = cropPanel.txtdonGia, txtTong = cropPanel.txtTong,
             icon = cropPanel.icon, iconsl = cropPanel.iconsl, btnShop = cropPanel.btnShop,
         }, "ns", "crop_lua_lock"));
-        var first = model.Build();
-        cropList.AddChild(first);
-        first.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(0, -Gap);
+        cropList.AddChild(model.Build());
         cropList.AddComponent(new SinhItemNongSan { template = model });
 
         var animalPanel = Details(ui, animals, "VN", "product_trung_lock");
@@ -160,7 +158,6 @@ public static class MarketBuilder
                 icon = animalPanel.icon, iconsl = animalPanel.iconsl, btnShop = animalPanel.btnShop,
             }, "vn" + i, "product_trung_lock");
             animalList.AddChild(item);
-            item.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(i * (Cell.X + Gap), -Gap);
         }
 
         // child 1: the tutorial pointer at the crop sell button
@@ -174,12 +171,14 @@ public static class MarketBuilder
         return d;
     }
 
-    /// <summary>A scrolled, clipped grid at the left of a page; returns the content the items go in.</summary>
+    /// <summary>A scrolled, clipped grid at the left of a page, a row of cells with the same room above and below;
+    /// returns the content the items go in.</summary>
     static SceneObject List(UiFactory ui, SceneObject page, string name)
     {
         var viewport = ui.Image(name + "_view", page, "panel_inner", UiFactory.Center, new Vector2(-170, -40), new Vector2(580, 400));
         viewport.Owner.AddComponent<UiMask>();
         var content = ui.Element(name, viewport.Owner, UiFactory.TopLeft, new Vector2(29, 0), new Vector2(4 * Cell.X + 3 * Gap, Cell.Y + 2 * Gap), UiFactory.TopLeft);
+        content.AddComponent(new UiGrid { Cell = Cell, Spacing = new Vector2(Gap, Gap), Padding = new UiPadding(0, Gap, 0, Gap) });
         viewport.Owner.AddComponent(new UiScrollView
         {
             Content = content.GetComponent<UiRect>(), Viewport = viewport.Owner.GetComponent<UiRect>(), Vertical = true, Horizontal = false,

@@ -29,9 +29,10 @@ public static class ExitDialogBuilder
         var askLayer = Screen(ui, dialog, "PanelThoat", new Vector2(600, 360));
         var ask = askLayer.Child(0);
         Message(ui, ask, T("Bạn có muốn thoát trò chơi?", "Do you want to leave the game?"));
-        ui.Button("btnCo", ask, "btn_green", UiFactory.Bottom, new Vector2(-130, 44), new Vector2(220, 84), exit.yes,
+        var answers = ui.Row("answers", ask, UiFactory.Bottom, new Vector2(0, 44), new Vector2(480, 84), 40);
+        ui.Button("btnCo", answers, "btn_green", UiFactory.Center, Vector2.Zero, new Vector2(220, 84), exit.yes,
             caption: T("Có", "Yes"));
-        ui.Button("btnKhong", ask, "btn_orange", UiFactory.Bottom, new Vector2(130, 44), new Vector2(220, 84), exit.No,
+        ui.Button("btnKhong", answers, "btn_orange", UiFactory.Center, Vector2.Zero, new Vector2(220, 84), exit.No,
             caption: T("Không", "No"));
 
         var byeLayer = Screen(ui, dialog, "PanelTambiet", new Vector2(560, 260));
