@@ -6,10 +6,8 @@ using Homestead.Platform;
 namespace Homestead.Game.Market;
 
 /// <summary>The sell icon of the market pop-up: opens the market dialog.</summary>
-public sealed class iconban : WorldTapTarget
+public sealed class iconban : PopupIcon
 {
-    protected override bool GrowsWhenPressed => false;
-
     protected override void OnTap()
     {
         MainCamera.instance?.lockCam();

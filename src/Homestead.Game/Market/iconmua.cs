@@ -5,11 +5,9 @@ using Homestead.Platform;
 namespace Homestead.Game.Market;
 
 /// <summary>The buy-tools icon of the market pop-up: opens the tool shop.</summary>
-public sealed class iconmua : WorldTapTarget
+public sealed class iconmua : PopupIcon
 {
     public const string ToolShop = "DialogMuaDungCu";
-
-    protected override bool GrowsWhenPressed => false;
 
     protected override void OnTap()
     {

@@ -11,7 +11,7 @@ public abstract class WorldTapTarget : Component, IPointerPressHandler, IPointer
 {
     static readonly Vector3 PressGrowth = new(0.1f, 0.1f, 0.1f);
 
-    /// <summary>Icons of a pop-up keep their size when pressed.</summary>
+    /// <summary>False for what should not swell, such as the icons of a pop-up.</summary>
     protected virtual bool GrowsWhenPressed => true;
 
     public void OnPointerPress()

@@ -5,10 +5,8 @@ using Homestead.Platform;
 namespace Homestead.Game.Trees;
 
 /// <summary>The basket icon in a fruit tree's pop-up (icon → pop-up → tree): picks the tree's fruit.</summary>
-public sealed class iconGio : WorldTapTarget
+public sealed class iconGio : PopupIcon
 {
-    protected override bool GrowsWhenPressed => false;
-
     protected override void OnTap()
     {
         btnSound.instance?.click();
