@@ -15,6 +15,7 @@ public static class HomesteadGame
     public static Engine Create(EngineServices services, string contentDirectory)
     {
         var content = GameContent.Load(contentDirectory);
+        content.CheckSprites(services.Assets);
         services.Set(content);
         var engine = new Engine(services, index => index switch
         {

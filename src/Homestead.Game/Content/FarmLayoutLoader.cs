@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 
 namespace Homestead.Game.Content;
@@ -6,6 +7,16 @@ namespace Homestead.Game.Content;
 public static class FarmLayoutLoader
 {
     public const string FileName = "farm-layout.json";
+
+    /// <summary>No marker lies farther from the origin than this, in world units.</summary>
+    public const float WorldLimit = 1000;
+    /// <summary>How far past the markers ground and decoration may reach: a view wider than the markers
+    /// (a wide window zoomed out) shows that much beyond them, and nothing farther is ever seen.</summary>
+    public const float Beyond = 16;
+    /// <summary>The smallest ground tile, in world units (50 pixels).</summary>
+    public const float MinTile = 0.5f;
+    /// <summary>The most ground tiles the farm lays, all areas together.</summary>
+    public const int MaxTiles = 20000;
 
     public static FarmLayout Load(string directory) => Read(ContentReader.Open(directory, FileName));
 
@@ -28,12 +39,25 @@ public static class FarmLayoutLoader
         var right = r.Number(m, "markers", "right");
         var up = r.Number(m, "markers", "up");
         var down = r.Number(m, "markers", "down");
+        foreach (var (field, v) in new[] { ("left", left), ("right", right), ("up", up), ("down", down) })
+            if (MathF.Abs(v) > WorldLimit) throw r.Fail("markers", field, $"must lie within {N(WorldLimit)} units of the origin, found {N(v)}");
         if (right <= left) throw r.Fail("markers", "right", "must be to the right of 'left'");
         if (up <= down) throw r.Fail("markers", "up", "must be above 'down'");
         if (start.X < left || start.X > right || start.Y < down || start.Y > up)
             throw r.Fail("camera", "start", "must lie within the markers");
 
+        bool Inside(Vector2 p, float margin) => p.X >= left - margin && p.X <= right + margin && p.Y >= down - margin && p.Y <= up + margin;
+        void MustBeInside(string rec, string field, Vector2 p)
+        {
+            if (!Inside(p, 0)) throw r.Fail(rec, field, $"must lie within the markers, found [{N(p.X)}, {N(p.Y)}]");
+        }
+        void MustBeNear(string rec, string field, Vector2 p)
+        {
+            if (!Inside(p, Beyond)) throw r.Fail(rec, field, $"must lie within {N(Beyond)} units of the markers, found [{N(p.X)}, {N(p.Y)}]");
+        }
+
         var ground = new List<TiledArea>();
+        var tiles = 0d;
         var g = r.Array(root, "ground", "ground");
         var i = 0;
         foreach (var e in g.EnumerateArray())
@@ -51,8 +75,12 @@ public static class FarmLayoutLoader
             var min = r.Point(e, rec, "min");
             var max = r.Point(e, rec, "max");
             if (max.X <= min.X || max.Y <= min.Y) throw r.Fail(rec, "max", "must lie above and to the right of 'min'");
+            MustBeNear(rec, "min", min);
+            MustBeNear(rec, "max", max);
             var tile = r.Number(e, rec, "tile");
-            if (tile <= 0) throw r.Fail(rec, "tile", "must be above 0");
+            if (tile < MinTile) throw r.Fail(rec, "tile", $"must be {N(MinTile)} or more, found {N(tile)}");
+            tiles += Math.Ceiling((max.X - min.X) / tile) * Math.Ceiling((max.Y - min.Y) / tile);
+            if (tiles > MaxTiles) throw r.Fail(rec, "tile", $"the ground would take more than {N(MaxTiles)} tiles: make the tiles larger or the ground smaller");
             ground.Add(new TiledArea(sprites, min, max, tile, r.Int(e, rec, "drawOrder", -30000)));
         }
 
@@ -68,14 +96,28 @@ public static class FarmLayoutLoader
 
         var names = new HashSet<string>(StringComparer.Ordinal);
         var plots = Plots(r, root, "plots", names);
+        for (var p = 0; p < plots.Count; p++) MustBeInside($"plots[{N(p)}]", "at", plots[p].Position);
         if (!names.Contains(TutorialPlot)) throw r.Fail("plots", "name", $"one plot must be named '{TutorialPlot}' (the tutorial leads there)");
         var tutorial = plots.First(p => p.Name == TutorialPlot);
         if (tutorial.Capmo != 1) throw r.Fail("plots", "capmo", $"'{TutorialPlot}' must open at level 1: the tutorial sows there");
         var land = r.Object(root, "newLand", "newLand");
         var newLand = new NewLand(r.Point(land, "newLand", "placeholder"), Plots(r, land, "plots", names, "newLand.plots"));
+        MustBeInside("newLand", "placeholder", newLand.Placeholder);
+        for (var p = 0; p < newLand.Plots.Count; p++) MustBeInside($"newLand.plots[{N(p)}]", "at", newLand.Plots[p].Position);
+
+        var paths = Segments(r, root, "paths");
+        var fences = Segments(r, root, "fences");
+        foreach (var (field, list) in new[] { ("paths", paths), ("fences", fences) })
+            for (var k = 0; k < list.Count; k++)
+            {
+                MustBeInside($"{field}[{N(k)}]", "from", list[k].From);
+                MustBeInside($"{field}[{N(k)}]", "to", list[k].To);
+            }
+        var decor = Decor(r, root);
+        for (var k = 0; k < decor.Count; k++) MustBeNear($"decor[{N(k)}]", "at", decor[k].Position);
 
         return new FarmLayout(start, size, minZoom, maxZoom, left, right, up, down, ground,
-            Segments(r, root, "paths"), Segments(r, root, "fences"), Decor(r, root), houseAt, plots, marketAt, newLand);
+            paths, fences, decor, houseAt, plots, marketAt, newLand);
     }
 
     public const string TutorialPlot = "odat (11)";
@@ -91,7 +133,7 @@ public static class FarmLayoutLoader
             var rec = $"{recordName ?? field}[{i++}]";
             var name = r.String(e, rec, "name");
             if (!names.Add(name)) throw r.Fail(rec, "name", $"'{name}' is used twice: plot names key the save and must be unique");
-            list.Add(new PlotPlacement(name, r.Point(e, rec, "at"), r.Int(e, rec, "capmo", min: 1), r.Int(e, rec, "cotext", 0)));
+            list.Add(new PlotPlacement(name, r.Point(e, rec, "at"), r.Int(e, rec, "capmo", min: 1, max: LevelsLoader.Count), r.Int(e, rec, "cotext", 0)));
         }
         return list;
     }
@@ -131,4 +173,8 @@ public static class FarmLayoutLoader
         }
         return list;
     }
+
+    static string N(float v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    static string N(int v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

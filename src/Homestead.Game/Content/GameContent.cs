@@ -1,3 +1,5 @@
+using Homestead.Platform.Assets;
+
 namespace Homestead.Game.Content;
 
 /// <summary>Everything read from the content folder at start; a bad file stops the game with one message.</summary>
@@ -39,10 +41,23 @@ public sealed class GameContent
             names.AddRange(r.Names);
             return v;
         }
-        return new GameContent(Read(FarmLayoutLoader.FileName, FarmLayoutLoader.Read), Read(CropsLoader.FileName, CropsLoader.Read),
+        var content = new GameContent(Read(FarmLayoutLoader.FileName, FarmLayoutLoader.Read), Read(CropsLoader.FileName, CropsLoader.Read),
             Read(AnimalsLoader.FileName, AnimalsLoader.Read), Read(BuildingsLoader.FileName, BuildingsLoader.Read),
             Read(TreesLoader.FileName, TreesLoader.Read), Read(ToolsLoader.FileName, ToolsLoader.Read),
             Read(LevelsLoader.FileName, LevelsLoader.Read), names);
+        SaveKeyCheck.Check(content.Farm, content.Crops, content.Animals, content.Tools);
+        return content;
+    }
+
+    /// <summary>
+    /// Every picture the content names must be in the assets: found here, at load, with the file, the
+    /// record and the field, and not when a dialog first shows it.
+    /// </summary>
+    public void CheckSprites(AssetLibrary assets)
+    {
+        foreach (var n in Names)
+            if (n.Kind == ContentNameKind.Sprite && !assets.HasSprite(n.Name))
+                throw new ContentException($"{n.Where}: no sprite named '{n.Name}' in the assets");
     }
 
     /// <summary>Every sprite name the content gives, for the asset check.</summary>

@@ -69,8 +69,16 @@ public sealed class RecordFields
         return s;
     }
 
-    /// <summary>A whole number not below <paramref name="min"/> (prices, times and amounts are never negative).</summary>
-    public int Whole(string field, int min = 0)
+    /// <summary>
+    /// The most a price, an amount, a time or an experience may be: a stock of every unit the int range
+    /// holds, sold at this price, still sums inside a 64-bit total, and no sum of a few of them nears
+    /// the int range.
+    /// </summary>
+    public const int MaxAmount = 1_000_000;
+
+    /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/> (prices, times and
+    /// amounts are never negative).</summary>
+    public int Whole(string field, int min = 0, int max = MaxAmount)
     {
         var v = Field(field);
         if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out var i))
@@ -79,11 +87,12 @@ public sealed class RecordFields
             throw Fail(field, min == 0
                 ? $"must not be negative, found {N(i)}"
                 : $"must be {N(min)} or more, found {N(i)}");
+        if (i > max) throw Fail(field, $"must be {N(max)} or less, found {N(i)}");
         return i;
     }
 
-    /// <summary>A farm level at which something unlocks: 1 or more.</summary>
-    public int Level(string field) => Whole(field, 1);
+    /// <summary>A farm level at which something unlocks: one the level news table has, 1 to its last.</summary>
+    public int Level(string field) => Whole(field, 1, LevelsLoader.Count);
 
     /// <summary>Call after the last field: rejects any field the record does not have.</summary>
     public void End()

@@ -68,6 +68,13 @@ public class ContentTablesTests
     [InlineData("trees.json", 5, "key", "\"thong\"", "record 'trees[5]' (thong), field 'key': repeats the key of trees[0]")]
     [InlineData("tools.json", 2, "tenKey", "\"cua\"", "record 'tools[2]' (cua), field 'tenKey': repeats the key of tools[0]")]
     [InlineData("tools.json", 0, "dongia", "1.5", "record 'tools[0]' (cua), field 'dongia': expected a whole number, found 1.5")]
+    [InlineData("crops.json", 0, "capdo", "10000", "record 'crops[0]' (lua), field 'capdo': must be 29 or less, found 10000")]
+    [InlineData("crops.json", 3, "giaban", "2147483647", "record 'crops[3]' (cachua), field 'giaban': must be 1000000 or less, found 2147483647")]
+    [InlineData("crops.json", 9, "timeLive", "1000001", "record 'crops[9]' (mia), field 'timeLive': must be 1000000 or less, found 1000001")]
+    [InlineData("animals.json", 1, "tienmuavatnuoi", "2147483647", "record 'animals[1]' (thit), field 'tienmuavatnuoi': must be 1000000 or less, found 2147483647")]
+    [InlineData("buildings.json", 2, "capdomo3", "30", "record 'buildings[2]' (go), field 'capdomo3': must be 29 or less, found 30")]
+    [InlineData("buildings.json", 3, "sanluongmax3", "5000000", "record 'buildings[3]' (vang), field 'sanluongmax3': must be 1000000 or less, found 5000000")]
+    [InlineData("tools.json", 1, "capdomo", "10000", "record 'tools[1]' (bom), field 'capdomo': must be 29 or less, found 10000")]
     [InlineData("levels.json", 3, "lv", "5", "record 'levels[3]', field 'lv': expected 4 (the row's position + 1), found 5")]
     [InlineData("levels.json", 2, "new2ENG", "\"\"", "record 'levels[2]', field 'new2ENG': is empty while new2VNI is not")]
     public void A_bad_table_names_file_record_and_field_in_one_line(string file, int index, string field, string? value, string expected)
