@@ -12,7 +12,8 @@ public sealed class RewardsPart : IFarmPart
         AdOverlayBuilder.Build(farm.Scene, farm.Ui);
         var engine = farm.Engine;
         // a showing ad closes as its close button would
-        farm.Dialogs.Add(() => engine.Services.Get<AdService>()?.Showing != null, () => engine.Services.Get<AdService>()?.Showing?.Close());
+        farm.Dialogs.Add(() => engine.Services.Get<AdService>()?.Showing != null, () => engine.Services.Get<AdService>()?.Showing?.Close(),
+            AdOverlayBuilder.SortOrder);
         farm.LevelUp.On(LevelUpStep.Advert, _ => MobileFullVideo.instance?.ShowFullNormal());
     }
 }

@@ -33,7 +33,4 @@ public sealed class FarmBuildContext
     /// <summary>The ledger, which raises the level-up.</summary>
     public ManagerResource Resources { get; }
     public LevelUpEvent LevelUp => Resources.levelUp;
-
-    /// <summary>A text in the display language.</summary>
-    public string T(string vi, string en) => Texts.Pick(Engine, vi, en);
 }

@@ -13,8 +13,6 @@ public sealed class TemplateRegistry
     readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal);
     readonly List<ContentName> expected = new();
 
-    public IReadOnlyCollection<string> Names => templates.Keys;
-
     public void Add(string name, Template template)
     {
         // a second part under the same name would silently take the first one's place

@@ -11,6 +11,9 @@ namespace Homestead.Game.Shell;
 /// <summary>The exit button beside the settings button, and the exit dialog: the question, then the goodbye.</summary>
 public static class ExitDialogBuilder
 {
+    /// <summary>The exit dialog's own canvas: over every dialog of the farm, under the notices.</summary>
+    public const int LayerOrder = 40;
+
     public static btnThoatGame Build(Scene scene, UiFactory ui, SceneObject canvas)
     {
         var engine = scene.Engine;
@@ -24,7 +27,7 @@ public static class ExitDialogBuilder
         var setting = canvas.FindChild("btnSetting");
         if (setting != null) button.Owner.SetSiblingIndex(setting.SiblingIndex + 1);
 
-        var dialog = ui.Fill(btnThoatGame.DialogName, canvas);
+        var dialog = ui.Fill(btnThoatGame.DialogName, ui.Canvas("ExitCanvas", LayerOrder));
 
         var askLayer = Screen(ui, dialog, "PanelThoat", new Vector2(600, 360));
         var ask = askLayer.Child(0);

@@ -16,7 +16,7 @@ public sealed class ShellPart : IFarmPart
         NoticeBuilder.Build(scene, farm.Ui);
         var exit = ExitDialogBuilder.Build(scene, farm.Ui, farm.Canvas);
         exit.dialogs = farm.Dialogs;
-        farm.Dialogs.Add(() => exit.IsAsking, exit.No);
+        farm.Dialogs.Add(() => exit.IsAsking, exit.No, ExitDialogBuilder.LayerOrder);
         esc.exit = exit;
 
         farm.LevelUp.On(LevelUpStep.Sound, _ => btnSound.instance?.qualv());

@@ -60,6 +60,24 @@ public class DialogTests
     }
 
     [Fact]
+    public void A_level_up_under_the_exit_question_leaves_the_question_on_top_for_the_pointer_and_for_esc()
+    {
+        using var farm = Farm();
+        farm.ClickUi("btnThoatGame");
+        ManagerResource.instance!.tangkinhnghiem(50);
+        var house = farm.Scene.Find("DialogNhaChinh")!;
+        Assert.True(house.Child(0).ActiveSelf);
+        farm.Step();
+        Assert.True(Within(farm.Engine.Ui.HitTest(new Vector2(640, 360)), farm.Find("DialogThoatGame")));
+
+        farm.Key(Key.Escape);
+        Assert.False(Asking(farm));
+        Assert.True(house.Child(0).ActiveSelf);
+        farm.Key(Key.Escape);
+        Assert.False(house.Child(0).ActiveSelf);
+    }
+
+    [Fact]
     public void The_open_settings_panel_keeps_the_farm_from_the_pointer_but_not_the_round_buttons()
     {
         using var farm = Farm();
