@@ -7,8 +7,8 @@ namespace Homestead.Game;
 /// <summary>The game's entry point for a host: loads the content and starts the loading scene.</summary>
 public static class HomesteadGame
 {
-    public const int LoadingScene = 0;
-    public const int FarmScene = 1;
+    public const int LoadingScene = SceneNumbers.Loading;
+    public const int FarmScene = SceneNumbers.Farm;
 
     /// <summary>Makes the engine with the game's scenes and loads scene 0. Throws <see cref="ContentException"/>
     /// for a bad content file.</summary>

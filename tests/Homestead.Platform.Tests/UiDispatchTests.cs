@@ -47,6 +47,15 @@ public class UiDispatchTests
         front.LocalScale = Vector3.Zero;
         f.Step();
         Assert.Equal("Back", Hit(640, 360));
+
+        // a group that lets the pointer pass hides its whole subtree from the hit test, and only that
+        var group = f.Scene.Find("List")!.AddComponent(new UiGroup { BlocksPointer = false });
+        f.Step();
+        Assert.Equal("Back", Hit(700, 500));
+        Assert.Equal("Back", Hit(800, 360));
+        group.BlocksPointer = true;
+        f.Step();
+        Assert.Equal("Row", Hit(700, 500));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Homestead.Platform.Rendering;
 using Homestead.Platform.Tests.Support;
 using Homestead.Platform.Ui;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Homestead.Platform.Physics;
+using Homestead.Platform.Rendering;
 using Homestead.Platform.Tests.Support;
 
 namespace Homestead.Platform.Tests;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Homestead.Game.Camera;
+using Homestead.Game.Core;
+using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
 using Homestead.Platform;
 using Homestead.Platform.Rendering;
@@ -7,7 +9,7 @@ using Homestead.Platform.Rendering;
 namespace Homestead.Game.Buildings;
 
 /// <summary>The main house in the world: its picture follows the house level; a tap opens its dialog.</summary>
-public sealed class ClickNhaChinh : Component, IPointerPressHandler, IPointerReleaseHandler, IPointerTapHandler
+public sealed class ClickNhaChinh : WorldTapTarget
 {
     public const string ObjectName = "nhachinh";
 
@@ -15,7 +17,7 @@ public sealed class ClickNhaChinh : Component, IPointerPressHandler, IPointerRel
 
     protected override void OnStart()
     {
-        var house = Prefs.GetInt("nhachinh");
+        var house = Prefs.GetInt(Keys.nhachinh);
         var r = GetComponent<SpriteRenderer>();
         if (house == 2 && r != null && nha2 != null) r.Sprite = nha2;
         if (house == 3)
@@ -25,13 +27,8 @@ public sealed class ClickNhaChinh : Component, IPointerPressHandler, IPointerRel
         }
     }
 
-    public void OnPointerPress() => Owner.LocalScale += new Vector3(0.1f, 0.1f, 0.1f);
-
-    public void OnPointerRelease() => Owner.LocalScale = Vector3.One;
-
-    public void OnPointerTap()
+    protected override void OnTap()
     {
-        if (Engine.Ui.IsPointerOverUi) return;
         MainCamera.instance?.lockCam();
         btnSound.instance?.click();
         var dialog = Scene.Find(DialogNhaChinh.ObjectName);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Homestead.Game.Camera;
 using Homestead.Game.Core;
+using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
 using Homestead.Platform;
 using Homestead.Platform.Rendering;
@@ -14,7 +15,7 @@ namespace Homestead.Game.Buildings;
 /// (a higher house's conditions). The conditions are thresholds: an upgrade spends nothing. It also
 /// serves as the level-up screen.
 /// </summary>
-public sealed class DialogNhaChinh : Component
+public sealed class DialogNhaChinh : Component, IDialog
 {
     public const string ObjectName = "DialogNhaChinh";
 
@@ -43,24 +44,39 @@ public sealed class DialogNhaChinh : Component
 
     string T(string vi, string en) => Texts.Pick(Engine, vi, en);
 
+    public bool IsOpen => Owner.Child(0).ActiveSelf;
+
+    public void Close() => buttonthoat();
+
+    /// <summary>The level-up screen: the dialog panel with the news of the level just reached, and the
+    /// level-up overlay.</summary>
+    public void ShowLevelUp()
+    {
+        var panel = Owner.Child(0);
+        panel.SetActive(true);
+        panel.Child(2).SetActive(true);
+        Owner.Child(1).SetActive(true);
+        OpenDialog();
+    }
+
     public void OpenDialog()
     {
         btnSound.instance?.click();
         thongtin.SetActive(true);
         nangcap.SetActive(false);
-        txtCapDo.Text = T("Cấp độ nông trại: ", "Farm level: ") + N(Prefs.GetInt("level"));
+        txtCapDo.Text = T("Cấp độ nông trại: ", "Farm level: ") + N(Prefs.GetInt(Keys.level));
         foreach (var l in new[] { txtnew1, txtnew2, txtnew3, txtnew4 }) l.Owner.LocalScale = Vector3.One;
         // the news hides its lines from the last level with news on: it has the last word over the reset
         if (News is { IsActiveAndEnabled: true } news) news.capnhat();
         var contain = T("Chứa: ", "Contain: ");
-        txtnuocmax.Text = contain + N(Prefs.GetInt("watermax"));
-        txtdamax.Text = contain + N(Prefs.GetInt("stonemax"));
-        txtgomax.Text = contain + N(Prefs.GetInt("woodmax"));
-        txtdaumax.Text = contain + N(Prefs.GetInt("oilmax"));
-        var level = Prefs.GetInt("level");
+        txtnuocmax.Text = contain + N(Prefs.GetInt(Keys.watermax));
+        txtdamax.Text = contain + N(Prefs.GetInt(Keys.stonemax));
+        txtgomax.Text = contain + N(Prefs.GetInt(Keys.woodmax));
+        txtdaumax.Text = contain + N(Prefs.GetInt(Keys.oilmax));
+        var level = Prefs.GetInt(Keys.level);
         btnhouse2.Sprite = level >= 10 ? house2Open : house2Lock;
         btnhouse3.Sprite = level >= 15 ? house3Open : house3Lock;
-        var house = Prefs.GetInt("nhachinh");
+        var house = Prefs.GetInt(Keys.nhachinh);
         icon.Sprite = house == 1 ? house1 : house == 2 ? house2Open : house3Open;
         icon.SetNativeSize();
     }
@@ -70,17 +86,17 @@ public sealed class DialogNhaChinh : Component
         thongtin.SetActive(false);
         nangcap.SetActive(true);
         txtdk1.Text = T(" + Cấp độ: ", " + Level: ") + N(capdo);
-        txtdk2.Text = " + " + N(Prefs.GetInt("coin")) + "/" + N(vang);
-        txtdk3.Text = " + " + N(Prefs.GetInt("oil")) + "/" + N(dau);
-        tichdk1.Sprite = Prefs.GetInt("level") < capdo ? cong : tich;
-        tichdk2.Sprite = Prefs.GetInt("coin") < vang ? cong : tich;
-        tichdk3.Sprite = Prefs.GetInt("oil") < dau ? cong : tich;
+        txtdk2.Text = " + " + N(Prefs.GetInt(Keys.coin)) + "/" + N(vang);
+        txtdk3.Text = " + " + N(Prefs.GetInt(Keys.oil)) + "/" + N(dau);
+        tichdk1.Sprite = Prefs.GetInt(Keys.level) < capdo ? cong : tich;
+        tichdk2.Sprite = Prefs.GetInt(Keys.coin) < vang ? cong : tich;
+        tichdk3.Sprite = Prefs.GetInt(Keys.oil) < dau ? cong : tich;
     }
 
     public void buttonUpgrade(int lvnha, int capdo, int vang, int dau, Sprite spr)
     {
         var dialog = Owner;
-        if (Prefs.GetInt("level") < capdo || Prefs.GetInt("coin") < vang || Prefs.GetInt("oil") < dau)
+        if (Prefs.GetInt(Keys.level) < capdo || Prefs.GetInt(Keys.coin) < vang || Prefs.GetInt(Keys.oil) < dau)
         {
             var p = dialog.Position;
             Thongbao.instance?.hienthongbao("Bạn chưa đủ điều kiện để nâng cấp!", "You are not eligible to upgrade!", new Vector3(p.X, p.Y, 0));
@@ -88,12 +104,12 @@ public sealed class DialogNhaChinh : Component
         else
         {
             btnSound.instance?.xaynha();
-            Prefs.SetInt("nhachinh", lvnha);
-            if (lvnha >= 2 && Prefs.GetInt("oilmax") < BigHouseOilCapacity) Prefs.SetInt("oilmax", BigHouseOilCapacity);
+            Prefs.SetInt(Keys.nhachinh, lvnha);
+            if (lvnha >= 2 && Prefs.GetInt(Keys.oilmax) < BigHouseOilCapacity) Prefs.SetInt(Keys.oilmax, BigHouseOilCapacity);
             var house = Scene.Find(ClickNhaChinh.ObjectName);
             if (house?.GetComponent<SpriteRenderer>() is { } r) r.Sprite = spr;
             dialog.Child(0).SetActive(false);
-            if (Prefs.GetInt("nhachinh") == 3 && house != null) house.Child(0).SetActive(true);
+            if (Prefs.GetInt(Keys.nhachinh) == 3 && house != null) house.Child(0).SetActive(true);
             if (house != null) Scene.Instantiate(hieuung, house.Position);
             dialog.Child(1).SetActive(false);
         }
@@ -102,14 +118,14 @@ public sealed class DialogNhaChinh : Component
 
     public void buttonHouse1()
     {
-        if (Prefs.GetInt("nhachinh") != 1) return;
+        if (Prefs.GetInt(Keys.nhachinh) != 1) return;
         iconnangcap.Sprite = house1;
         OpenDialog();
     }
 
     public void buttonHouse2()
     {
-        var house = Prefs.GetInt("nhachinh");
+        var house = Prefs.GetInt(Keys.nhachinh);
         if (house < 2)
         {
             iconnangcap.Sprite = house2Open;
@@ -122,7 +138,7 @@ public sealed class DialogNhaChinh : Component
 
     public void buttonHouse3()
     {
-        var house = Prefs.GetInt("nhachinh");
+        var house = Prefs.GetInt(Keys.nhachinh);
         if (house < 3)
         {
             iconnangcap.Sprite = house3Open;

@@ -17,7 +17,7 @@ public sealed class MainCamera : Component
 
     public static MainCamera? instance;
 
-    public Platform.Camera mcam = null!;
+    public Platform.Rendering.Camera mcam = null!;
     public Vector3 oldPos;
     public Vector3 panOrigin;
     public float speed = 7;
@@ -37,7 +37,7 @@ public sealed class MainCamera : Component
 
     protected override void OnLoad() => instance = this;
 
-    protected override void OnStart() => mcam = Owner.RequireComponent<Platform.Camera>();
+    protected override void OnStart() => mcam = Owner.RequireComponent<Platform.Rendering.Camera>();
 
     protected override void OnRemove()
     {

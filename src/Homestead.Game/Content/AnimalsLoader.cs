@@ -21,8 +21,8 @@ public static class AnimalsLoader
         kinhnghiem = f.Whole("kinhnghiem"),
         capdomo = f.Level("capdomo"),
         giaban = f.Whole("giaban"),
-        Chuong = f.Text("Chuong"),
-        iconSp = f.Text("iconSp"),
-        iconSpLock = f.Text("iconSpLock"),
+        Chuong = f.Template("Chuong"),
+        iconSp = f.Sprite("iconSp"),
+        iconSpLock = f.Sprite("iconSpLock"),
     }));
 }

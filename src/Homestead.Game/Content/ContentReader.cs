@@ -21,6 +21,16 @@ public sealed class ContentReader
     public JsonElement Root { get; }
     public string File => file;
 
+    readonly List<ContentName> names = new();
+
+    /// <summary>The sprite and template names this file gives, in reading order.</summary>
+    public IReadOnlyList<ContentName> Names => names;
+
+    public void Note(string name, ContentNameKind kind, string record, string? key, string field) =>
+        names.Add(new ContentName(name, kind, file, key == null
+            ? $"{file}: record '{record}', field '{field}'"
+            : $"{file}: record '{record}' ({key}), field '{field}'"));
+
     public static ContentReader Open(string directory, string fileName)
     {
         var path = Path.Combine(directory, fileName);

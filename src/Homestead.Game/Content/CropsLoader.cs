@@ -22,14 +22,14 @@ public static class CropsLoader
         // a crop that grows in no time would ripen in the frame it is sown
         timeLive = f.Whole("timeLive", 1),
         sanluong = f.Whole("sanluong", 1),
-        iconshop = f.Text("iconshop"),
-        iconlock = f.Text("iconlock"),
-        iconshop2 = f.Text("iconshop2"),
-        gd1 = f.Text("gd1"),
-        gd2 = f.Text("gd2"),
-        gd3 = f.Text("gd3"),
-        gd4 = f.Text("gd4"),
-        gd5 = f.Text("gd5"),
-        iconthuhoach = f.Text("iconthuhoach"),
+        iconshop = f.Sprite("iconshop"),
+        iconlock = f.Sprite("iconlock"),
+        iconshop2 = f.Sprite("iconshop2"),
+        gd1 = f.Sprite("gd1"),
+        gd2 = f.Sprite("gd2"),
+        gd3 = f.Sprite("gd3"),
+        gd4 = f.Sprite("gd4"),
+        gd5 = f.Sprite("gd5"),
+        iconthuhoach = f.Template("iconthuhoach"),
     }));
 }

@@ -69,6 +69,7 @@ public static class FarmLayoutLoader
             {
                 if (s.ValueKind != JsonValueKind.String || string.IsNullOrEmpty(s.GetString())) throw r.Fail(rec, "sprites", "expected a list of sprite names");
                 sprites.Add(s.GetString()!);
+                r.Note(s.GetString()!, ContentNameKind.Sprite, rec, null, "sprites");
             }
             if (sprites.Count == 0) throw r.Fail(rec, "sprites", "is empty");
             var min = r.Point(e, rec, "min");
@@ -166,7 +167,9 @@ public static class FarmLayoutLoader
             var rec = $"decor[{i++}]";
             var scale = r.Number(e, rec, "scale", 1f);
             if (scale <= 0) throw r.Fail(rec, "scale", "must be above 0");
-            list.Add(new Placement(r.String(e, rec, "sprite"), r.Point(e, rec, "at"), scale, r.Bool(e, rec, "flip", false)));
+            var sprite = r.String(e, rec, "sprite");
+            r.Note(sprite, ContentNameKind.Sprite, rec, null, "sprite");
+            list.Add(new Placement(sprite, r.Point(e, rec, "at"), scale, r.Bool(e, rec, "flip", false)));
         }
         return list;
     }

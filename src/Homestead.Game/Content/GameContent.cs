@@ -6,7 +6,7 @@ namespace Homestead.Game.Content;
 public sealed class GameContent
 {
     GameContent(FarmLayout farm, DataTable<NongSan> crops, DataTable<VatNuoi> animals, DataTable<CongTrinh> buildings,
-        DataTable<CayRung> trees, DungCu[] tools, CapDo[] news)
+        DataTable<CayRung> trees, DungCu[] tools, CapDo[] news, IReadOnlyList<ContentName> names)
     {
         Farm = farm;
         Crops = crops;
@@ -15,6 +15,7 @@ public sealed class GameContent
         Trees = trees;
         Tools = tools;
         News = news;
+        Names = names;
     }
 
     public FarmLayout Farm { get; }
@@ -25,12 +26,25 @@ public sealed class GameContent
     public DungCu[] Tools { get; }
     /// <summary>The news of each level; row k is level k + 1.</summary>
     public CapDo[] News { get; }
+    /// <summary>Every sprite and template name the content gives, each with where it stands.</summary>
+    public IReadOnlyList<ContentName> Names { get; }
 
     public static GameContent Load(string directory)
     {
         if (!Directory.Exists(directory)) throw new ContentException($"content: the folder '{directory}' is missing");
-        var content = new GameContent(FarmLayoutLoader.Load(directory), CropsLoader.Load(directory), AnimalsLoader.Load(directory),
-            BuildingsLoader.Load(directory), TreesLoader.Load(directory), ToolsLoader.Load(directory), LevelsLoader.Load(directory));
+        var names = new List<ContentName>();
+        ContentReader Open(string file) => ContentReader.Open(directory, file);
+        T Read<T>(string file, Func<ContentReader, T> read)
+        {
+            var r = Open(file);
+            var v = read(r);
+            names.AddRange(r.Names);
+            return v;
+        }
+        var content = new GameContent(Read(FarmLayoutLoader.FileName, FarmLayoutLoader.Read), Read(CropsLoader.FileName, CropsLoader.Read),
+            Read(AnimalsLoader.FileName, AnimalsLoader.Read), Read(BuildingsLoader.FileName, BuildingsLoader.Read),
+            Read(TreesLoader.FileName, TreesLoader.Read), Read(ToolsLoader.FileName, ToolsLoader.Read),
+            Read(LevelsLoader.FileName, LevelsLoader.Read), names);
         SaveKeyCheck.Check(content.Farm, content.Crops, content.Animals, content.Tools);
         return content;
     }
@@ -41,61 +55,15 @@ public sealed class GameContent
     /// </summary>
     public void CheckSprites(AssetLibrary assets)
     {
-        foreach (var use in SpriteUses())
-            if (!assets.HasSprite(use.Sprite))
-                throw new ContentException($"content/{use.File}: record '{use.Record}'{(use.Key == null ? "" : $" ({use.Key})")}, " +
-                    $"field '{use.Field}': no sprite named '{use.Sprite}' in the assets");
+        foreach (var n in Names)
+            if (n.Kind == ContentNameKind.Sprite && !assets.HasSprite(n.Name))
+                throw new ContentException($"{n.Where}: no sprite named '{n.Name}' in the assets");
     }
 
-    /// <summary>Where the content names a sprite: the file, the record (and its key), the field and the name.</summary>
-    public readonly record struct SpriteUse(string File, string Record, string? Key, string Field, string Sprite);
-
-    /// <summary>Every sprite name the content refers to, with where it does.</summary>
-    public IEnumerable<SpriteUse> SpriteUses()
+    /// <summary>Every sprite name the content gives, for the asset check.</summary>
+    public IEnumerable<string> SpriteNames()
     {
-        for (var i = 0; i < Farm.Ground.Count; i++)
-            foreach (var s in Farm.Ground[i].Sprites) yield return new(FarmLayoutLoader.FileName, $"ground[{N(i)}]", null, "sprites", s);
-        for (var i = 0; i < Farm.Decor.Count; i++) yield return new(FarmLayoutLoader.FileName, $"decor[{N(i)}]", null, "sprite", Farm.Decor[i].Sprite);
-        for (var i = 0; i < Crops.Count; i++)
-        {
-            var c = Crops.data[i];
-            SpriteUse Use(string field, string sprite) => new(CropsLoader.FileName, $"crops[{N(i)}]", c.key, field, sprite);
-            yield return Use("iconshop", c.iconshop);
-            yield return Use("iconlock", c.iconlock);
-            yield return Use("iconshop2", c.iconshop2);
-            for (var stage = 1; stage <= 5; stage++) yield return Use("gd" + N(stage), c.Stage(stage));
-        }
-        for (var i = 0; i < Animals.Count; i++)
-        {
-            var a = Animals.data[i];
-            yield return new(AnimalsLoader.FileName, $"animals[{N(i)}]", a.key, "iconSp", a.iconSp);
-            yield return new(AnimalsLoader.FileName, $"animals[{N(i)}]", a.key, "iconSpLock", a.iconSpLock);
-        }
-        for (var i = 0; i < Buildings.Count; i++)
-        {
-            var b = Buildings.data[i];
-            SpriteUse Use(string field, string sprite) => new(BuildingsLoader.FileName, $"buildings[{N(i)}]", b.key, field, sprite);
-            yield return Use("iconopen1", b.iconopen1);
-            yield return Use("iconopen2", b.iconopen2);
-            yield return Use("iconopen3", b.iconopen3);
-            yield return Use("iconlock2", b.iconlock2);
-            yield return Use("iconlock3", b.iconlock3);
-            yield return Use("iconsanpham", b.iconsanpham);
-        }
-        for (var i = 0; i < Trees.Count; i++)
-        {
-            var t = Trees.data[i];
-            SpriteUse Use(string field, string sprite) => new(TreesLoader.FileName, $"trees[{N(i)}]", t.key, field, sprite);
-            yield return Use("iconthuhoach", t.iconthuhoach);
-            yield return Use("gd1", t.gd1);
-            yield return Use("gd2", t.gd2);
-            yield return Use("gd3", t.gd3);
-            yield return Use("gd4", t.gd4);
-            yield return Use("iconTool", t.iconTool);
-            yield return Use("tool", t.tool);
-        }
-        for (var i = 0; i < Tools.Length; i++) yield return new(ToolsLoader.FileName, $"tools[{N(i)}]", Tools[i].tenKey, "icon", Tools[i].icon);
+        foreach (var n in Names)
+            if (n.Kind == ContentNameKind.Sprite) yield return n.Name;
     }
-
-    static string N(int i) => i.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

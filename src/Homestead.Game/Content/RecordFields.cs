@@ -56,6 +56,19 @@ public sealed class RecordFields
         return s;
     }
 
+    /// <summary>A sprite's name, noted for the asset check.</summary>
+    public string Sprite(string field) => Noted(field, ContentNameKind.Sprite);
+
+    /// <summary>A template's name, noted for the check that some part builds it.</summary>
+    public string Template(string field) => Noted(field, ContentNameKind.Template);
+
+    string Noted(string field, ContentNameKind kind)
+    {
+        var s = Text(field);
+        r.Note(s, kind, Record, KeyValue, field);
+        return s;
+    }
+
     /// <summary>
     /// The most a price, an amount, a time or an experience may be: a stock of every unit the int range
     /// holds, sold at this price, still sums inside a 64-bit total, and no sum of a few of them nears

@@ -16,7 +16,7 @@ public static class ToolsLoader
         mota = f.Text("mota"),
         describe = f.Text("describe"),
         dongia = f.Whole("dongia"),
-        icon = f.Text("icon"),
+        icon = f.Sprite("icon"),
         capdomo = f.Level("capdomo"),
     });
 }

@@ -12,12 +12,12 @@ public static class TreesLoader
     {
         key = f.Key("key"),
         timeLive = f.Whole("timeLive", 1),
-        iconthuhoach = f.Text("iconthuhoach"),
-        gd1 = f.Text("gd1"),
-        gd2 = f.Text("gd2"),
-        gd3 = f.Text("gd3"),
-        gd4 = f.Text("gd4"),
-        iconTool = f.Text("iconTool"),
-        tool = f.Text("tool"),
+        iconthuhoach = f.Sprite("iconthuhoach"),
+        gd1 = f.Sprite("gd1"),
+        gd2 = f.Sprite("gd2"),
+        gd3 = f.Sprite("gd3"),
+        gd4 = f.Sprite("gd4"),
+        iconTool = f.Sprite("iconTool"),
+        tool = f.Sprite("tool"),
     }));
 }

@@ -1,8 +1,52 @@
 namespace Homestead.Game.Core;
 
-/// <summary>The global keys of the save, by their stored names.</summary>
+/// <summary>
+/// Every global key of the save, by its stored name, and the builders of the keys made from an object's
+/// or a table's names. The barn keys are the content's own (each crop's and animal product's <c>key</c>).
+/// </summary>
 public static class Keys
 {
+    /// <summary>The tutorial's step while it runs (its steps are named in the tutorial); deleted once it is over.</summary>
     public const string huongdan = "huongdan";
+    /// <summary>1 while sound is on.</summary>
     public const string sound = "sound";
+    /// <summary>The main house, 1 to 3.</summary>
+    public const string nhachinh = "nhachinh";
+    public const string level = "level";
+    public const string coin = "coin";
+    /// <summary>Experience gathered towards the next level, and the amount that level needs.</summary>
+    public const string kinhnghiem = "kinhnghiem";
+    public const string kinhnghiemmax = "kinhnghiemmax";
+    public const string wood = "wood";
+    public const string woodmax = "woodmax";
+    public const string stone = "stone";
+    public const string stonemax = "stonemax";
+    public const string water = "water";
+    public const string watermax = "watermax";
+    public const string oil = "oil";
+    public const string oilmax = "oilmax";
+    /// <summary>The tools owned: saws, bombs, baskets.</summary>
+    public const string cua = "cua";
+    public const string bom = "bom";
+    public const string gio = "gio";
+    /// <summary>The day of the month the daily gifts were last counted for.</summary>
+    public const string ngay = "ngay";
+    /// <summary>The plot the seed shop sows on: the last plot tapped.</summary>
+    public const string tenodat = "tenodat";
+    /// <summary>The crop chosen in the seed shop.</summary>
+    public const string chonnongsan = "chonnongsan";
+    /// <summary>1 once the new land is open.</summary>
+    public const string unlockvungdat = "unlockvungdat";
+
+    /// <summary>The views left of daily gift <paramref name="gift"/>.</summary>
+    public static string Xem(int gift) => "xem" + gift.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>A plot's growing crop: the seconds left, under the plot's own name.</summary>
+    public static string PlotTime(string plot) => plot;
+
+    /// <summary>A plot's growing crop: the clock seconds of its last save.</summary>
+    public static string PlotStamp(string plot) => "time" + plot;
+
+    /// <summary>A plot's growing crop: its crop id.</summary>
+    public static string PlotCrop(string plot) => "id" + plot;
 }

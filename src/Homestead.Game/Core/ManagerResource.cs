@@ -1,8 +1,4 @@
 using System.Globalization;
-using Homestead.Game.Buildings;
-using Homestead.Game.Camera;
-using Homestead.Game.Rewards;
-using Homestead.Game.Shell;
 using Homestead.Platform;
 using Homestead.Platform.Ui;
 
@@ -11,7 +7,8 @@ namespace Homestead.Game.Core;
 /// <summary>
 /// The one keeper of gold, experience and level, wood, stone, water, oil and the barn. Every amount in the
 /// game changes through its add operations, which write the save and refresh the HUD counters at once.
-/// Enough experience raises the farm level, one level per call.
+/// Enough experience raises the farm level, one level per call; what reacts to a level-up subscribes to
+/// <see cref="levelUp"/>.
 /// </summary>
 public sealed class ManagerResource : Component
 {
@@ -23,12 +20,14 @@ public sealed class ManagerResource : Component
     /// <summary>Barn key of the product of each animal kind.</summary>
     public string[] vatnuoi = Array.Empty<string>();
 
+    public readonly LevelUpEvent levelUp = new();
+
     readonly List<InterfaceLenlv> lenlvScratch = new();
 
     protected override void OnLoad()
     {
         instance = this;
-        if (!Prefs.HasKey("coin")) NewGame.Write(Prefs, Engine.Services.Clock.Now.Day, nongsan, vatnuoi);
+        if (!Prefs.HasKey(Keys.coin)) NewGame.Write(Prefs, Engine.Services.Clock.Now.Day, nongsan, vatnuoi);
         StoredRanges.Repair(Prefs, Log);
         RefreshAll();
     }
@@ -44,12 +43,12 @@ public sealed class ManagerResource : Component
 
     void RefreshAll()
     {
-        SetText(txtCoin, N(Prefs.GetInt("coin")));
-        SetText(txtWood, Pair("wood", "woodmax"));
-        SetText(txtStone, Pair("stone", "stonemax"));
-        SetText(txtWater, Pair("water", "watermax"));
-        SetText(txtExp, Pair("kinhnghiem", "kinhnghiemmax"));
-        SetText(txtlevel, N(Prefs.GetInt("level")));
+        SetText(txtCoin, N(Prefs.GetInt(Keys.coin)));
+        SetText(txtWood, Pair(Keys.wood, Keys.woodmax));
+        SetText(txtStone, Pair(Keys.stone, Keys.stonemax));
+        SetText(txtWater, Pair(Keys.water, Keys.watermax));
+        SetText(txtExp, Pair(Keys.kinhnghiem, Keys.kinhnghiemmax));
+        SetText(txtlevel, N(Prefs.GetInt(Keys.level)));
     }
 
     static void SetText(UiLabel? label, string text)
@@ -59,21 +58,21 @@ public sealed class ManagerResource : Component
 
     public void tangvang(int coin)
     {
-        Prefs.SetInt("coin", Sum(Prefs.GetInt("coin"), coin));
-        SetText(txtCoin, N(Prefs.GetInt("coin")));
+        Prefs.SetInt(Keys.coin, Sum(Prefs.GetInt(Keys.coin), coin));
+        SetText(txtCoin, N(Prefs.GetInt(Keys.coin)));
     }
 
-    public void tanggo(int go) => AddCapped("wood", "woodmax", go, txtWood);
+    public void tanggo(int go) => AddCapped(Keys.wood, Keys.woodmax, go, txtWood);
 
-    public void tangda(int da) => AddCapped("stone", "stonemax", da, txtStone);
+    public void tangda(int da) => AddCapped(Keys.stone, Keys.stonemax, da, txtStone);
 
-    public void tangnuoc(int nuoc) => AddCapped("water", "watermax", nuoc, txtWater);
+    public void tangnuoc(int nuoc) => AddCapped(Keys.water, Keys.watermax, nuoc, txtWater);
 
     public void tangdau(int dau)
     {
-        var v = Sum(Prefs.GetInt("oil"), dau);
-        var max = Prefs.GetInt("oilmax");
-        Prefs.SetInt("oil", v > max ? max : v);
+        var v = Sum(Prefs.GetInt(Keys.oil), dau);
+        var max = Prefs.GetInt(Keys.oilmax);
+        Prefs.SetInt(Keys.oil, v > max ? max : v);
     }
 
     void AddCapped(string key, string maxKey, int amount, UiLabel? label)
@@ -109,36 +108,28 @@ public sealed class ManagerResource : Component
 
     public void tangkinhnghiem(int exp)
     {
-        Prefs.SetInt("kinhnghiem", Sum(Prefs.GetInt("kinhnghiem"), exp));
-        if (Prefs.GetInt("kinhnghiem") >= Prefs.GetInt("kinhnghiemmax") && Prefs.GetInt("level") < LevelTable.MaxLevel) LevelUp();
-        SetText(txtExp, Pair("kinhnghiem", "kinhnghiemmax"));
+        Prefs.SetInt(Keys.kinhnghiem, Sum(Prefs.GetInt(Keys.kinhnghiem), exp));
+        if (Prefs.GetInt(Keys.kinhnghiem) >= Prefs.GetInt(Keys.kinhnghiemmax) && Prefs.GetInt(Keys.level) < LevelTable.MaxLevel) LevelUp();
+        SetText(txtExp, Pair(Keys.kinhnghiem, Keys.kinhnghiemmax));
     }
 
     void LevelUp()
     {
-        MobileFullVideo.instance?.ShowFullNormal();
-        btnSound.instance?.qualv();
-        MainCamera.instance?.lockCam();
-        var level = Prefs.GetInt("level") + 1;
-        Prefs.SetInt("level", level);
-        Prefs.SetInt("kinhnghiem", Prefs.GetInt("kinhnghiem") - Prefs.GetInt("kinhnghiemmax"));
-        Prefs.SetInt("kinhnghiemmax", Prefs.GetInt("kinhnghiemmax") + LevelTable.Increase(level));
-        Prefs.SetInt("woodmax", Prefs.GetInt("woodmax") + LevelTable.CapacityPerLevel);
-        Prefs.SetInt("stonemax", Prefs.GetInt("stonemax") + LevelTable.CapacityPerLevel);
-        Prefs.SetInt("watermax", Prefs.GetInt("watermax") + LevelTable.CapacityPerLevel);
-        SetText(txtWood, Pair("wood", "woodmax"));
-        SetText(txtStone, Pair("stone", "stonemax"));
-        SetText(txtWater, Pair("water", "watermax"));
+        var level = Prefs.GetInt(Keys.level) + 1;
+        levelUp.Raise(LevelUpStep.Advert, level);
+        levelUp.Raise(LevelUpStep.Sound, level);
+        levelUp.Raise(LevelUpStep.Camera, level);
+        Prefs.SetInt(Keys.level, level);
+        Prefs.SetInt(Keys.kinhnghiem, Prefs.GetInt(Keys.kinhnghiem) - Prefs.GetInt(Keys.kinhnghiemmax));
+        Prefs.SetInt(Keys.kinhnghiemmax, Prefs.GetInt(Keys.kinhnghiemmax) + LevelTable.Increase(level));
+        Prefs.SetInt(Keys.woodmax, Prefs.GetInt(Keys.woodmax) + LevelTable.CapacityPerLevel);
+        Prefs.SetInt(Keys.stonemax, Prefs.GetInt(Keys.stonemax) + LevelTable.CapacityPerLevel);
+        Prefs.SetInt(Keys.watermax, Prefs.GetInt(Keys.watermax) + LevelTable.CapacityPerLevel);
+        SetText(txtWood, Pair(Keys.wood, Keys.woodmax));
+        SetText(txtStone, Pair(Keys.stone, Keys.stonemax));
+        SetText(txtWater, Pair(Keys.water, Keys.watermax));
 
-        var dialog = Scene.Find(DialogNhaChinh.ObjectName);
-        if (dialog != null)
-        {
-            var panel = dialog.Child(0);
-            panel.SetActive(true);
-            panel.Child(2).SetActive(true);
-            dialog.Child(1).SetActive(true);
-            dialog.GetComponent<DialogNhaChinh>()?.OpenDialog();
-        }
+        levelUp.Raise(LevelUpStep.Screen, level);
         SetText(txtlevel, N(level));
 
         // everyone is gathered first: an unlock may change what is active

@@ -15,28 +15,28 @@ public static class NewGame
 
     public static void Write(Prefs p, int dayOfMonth, IReadOnlyList<string> nongsan, IReadOnlyList<string> vatnuoi)
     {
-        p.SetInt("huongdan", 1);
-        p.SetInt("sound", 1);
-        p.SetInt("nhachinh", 1);
-        p.SetInt("level", 1);
-        p.SetInt("coin", StartGold);
-        p.SetInt("kinhnghiem", 0);
-        p.SetInt("kinhnghiemmax", LevelTable.FirstLevelNeeds);
-        p.SetInt("wood", StartMaterials);
-        p.SetInt("stone", StartMaterials);
-        p.SetInt("water", StartMaterials);
-        p.SetInt("oil", 0);
-        p.SetInt("woodmax", StartMaterials);
-        p.SetInt("stonemax", StartMaterials);
-        p.SetInt("watermax", StartMaterials);
-        p.SetInt("oilmax", StartMaterials);
-        p.SetInt("cua", 0);
-        p.SetInt("bom", 0);
-        p.SetInt("gio", 0);
+        p.SetInt(Keys.huongdan, 1); // the tutorial's first step: sow a crop
+        p.SetInt(Keys.sound, 1);
+        p.SetInt(Keys.nhachinh, 1);
+        p.SetInt(Keys.level, 1);
+        p.SetInt(Keys.coin, StartGold);
+        p.SetInt(Keys.kinhnghiem, 0);
+        p.SetInt(Keys.kinhnghiemmax, LevelTable.FirstLevelNeeds);
+        p.SetInt(Keys.wood, StartMaterials);
+        p.SetInt(Keys.stone, StartMaterials);
+        p.SetInt(Keys.water, StartMaterials);
+        p.SetInt(Keys.oil, 0);
+        p.SetInt(Keys.woodmax, StartMaterials);
+        p.SetInt(Keys.stonemax, StartMaterials);
+        p.SetInt(Keys.watermax, StartMaterials);
+        p.SetInt(Keys.oilmax, StartMaterials);
+        p.SetInt(Keys.cua, 0);
+        p.SetInt(Keys.bom, 0);
+        p.SetInt(Keys.gio, 0);
         foreach (var k in CropKeys) p.SetInt(k, 0);
-        p.SetInt("ngay", dayOfMonth);
+        p.SetInt(Keys.ngay, dayOfMonth);
         foreach (var k in nongsan) p.SetInt(k, 0);
         foreach (var k in vatnuoi) p.SetInt(k, 0);
-        for (var i = 0; i < GiftKinds; i++) p.SetInt("xem" + i, GiftViews);
+        for (var i = 0; i < GiftKinds; i++) p.SetInt(Keys.Xem(i), GiftViews);
     }
 }

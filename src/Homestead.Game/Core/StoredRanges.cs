@@ -13,8 +13,8 @@ public static class StoredRanges
 
     public static void Repair(Prefs prefs, ILogger log)
     {
-        Clamp(prefs, log, "level", 1, LevelTable.MaxLevel);
-        Clamp(prefs, log, "nhachinh", 1, LastHouse);
+        Clamp(prefs, log, Keys.level, 1, LevelTable.MaxLevel);
+        Clamp(prefs, log, Keys.nhachinh, 1, LastHouse);
     }
 
     static void Clamp(Prefs prefs, ILogger log, string key, int min, int max)

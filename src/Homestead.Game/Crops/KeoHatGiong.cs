@@ -10,7 +10,8 @@ namespace Homestead.Game.Crops;
 
 /// <summary>
 /// The big picture of the chosen crop, dragged out of the seed shop onto the farm. The dialog gets out of
-/// the way once the seed is well clear of the picture, so the player sees the plots under it.
+/// the way once the seed is lifted: the pointer passes through it, so every plot can be sown, also one under
+/// the panel; once the seed is well clear of the picture it vanishes too, so the player sees the plots.
 /// </summary>
 public sealed class KeoHatGiong : Component, IUiPointerDownHandler, IUiBeginDragHandler, IUiDragHandler, IUiPointerUpHandler
 {
@@ -19,15 +20,22 @@ public sealed class KeoHatGiong : Component, IUiPointerDownHandler, IUiBeginDrag
 
     public Template hatgiong = null!;
     public SceneObject? ob;
+    public SceneObject? backdrop;
 
     /// <summary>The chosen crop, or null while the farm level has not unlocked it.</summary>
     NongSan? Chosen()
     {
         var crop = ManagerData.instance?.Crop(Prefs.GetInt(ShopNongSan.ChosenKey));
-        return crop != null && Prefs.GetInt("level") >= crop.capdo ? crop : null;
+        return crop != null && Prefs.GetInt(Keys.level) >= crop.capdo ? crop : null;
     }
 
     SceneObject? Dialog => Scene.Find(ShopNongSan.DialogName);
+
+    void LetPointerThrough(bool through)
+    {
+        if (Dialog?.GetComponent<UiGroup>() is { } group) group.BlocksPointer = !through;
+        if (through) backdrop?.SetActive(false);
+    }
 
     Vector3 World(Vector2 screen)
     {
@@ -46,6 +54,7 @@ public sealed class KeoHatGiong : Component, IUiPointerDownHandler, IUiBeginDrag
         if (Chosen() is not { } crop) return;
         if (Prefs.HasKey(Keys.huongdan)) Dialog?.Child(1).SetActive(false);
         MainCamera.instance?.lockCam();
+        LetPointerThrough(true);
         ob = Scene.Instantiate(hatgiong, World(e.Position));
         if (ob.GetComponent<SpriteRenderer>() is { } r) r.Sprite = Engine.Services.Assets.TrySprite(crop.iconshop);
     }
@@ -73,6 +82,7 @@ public sealed class KeoHatGiong : Component, IUiPointerDownHandler, IUiBeginDrag
 
     void EndDrag()
     {
+        LetPointerThrough(false);
         if (ob != null)
         {
             // gone at once, so it sows nothing more in this frame's contacts

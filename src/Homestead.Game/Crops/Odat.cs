@@ -3,6 +3,7 @@ using System.Numerics;
 using Homestead.Game.Camera;
 using Homestead.Game.Content;
 using Homestead.Game.Core;
+using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
 using Homestead.Game.Tutorial;
 using Homestead.Platform;
@@ -17,7 +18,7 @@ namespace Homestead.Game.Crops;
 /// second while it grows, and is restored on start with the time that passed while the game was closed.
 /// A tap opens the seed shop, shows the time left, or harvests.
 /// </summary>
-public sealed class Odat : Component, HatGiongInterface, InterfaceLenlv, IPointerPressHandler, IPointerReleaseHandler, IPointerTapHandler
+public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
 {
     public const string SeedShopName = "DialogTrongNongSan";
     public const string TutorialName = "HuongDan";
@@ -45,28 +46,28 @@ public sealed class Odat : Component, HatGiongInterface, InterfaceLenlv, IPointe
     public Template efx = null!;
     public bool check;
     /// <summary>The harvest effects by the template names the crop table uses (<c>iconthuhoach</c>).</summary>
-    public IReadOnlyDictionary<string, Template> hieuungthuhoach = new Dictionary<string, Template>();
+    public TemplateRegistry hieuungthuhoach = new();
 
     string N => Owner.Name;
 
     bool Empty => spr.Sprite == null;
 
-    bool Locked => Prefs.GetInt("level") < capmo;
+    bool Locked => Prefs.GetInt(Keys.level) < capmo;
 
     Vector3 At => Owner.Position;
 
     protected override void OnStart()
     {
         checkCapdo();
-        if (!Prefs.HasKey(N)) return;
+        if (!Prefs.HasKey(Keys.PlotTime(N))) return;
         // a key of the wrong type or a missing one would read as 0: a ripe crop 0 for free
-        if (!Prefs.HasInt(N) || !Prefs.HasInt("time" + N) || !Prefs.HasInt("id" + N))
+        if (!Prefs.HasInt(Keys.PlotTime(N)) || !Prefs.HasInt(Keys.PlotStamp(N)) || !Prefs.HasInt(Keys.PlotCrop(N)))
         {
             Log.LogWarning("plot {Plot}: its saved crop is incomplete or of the wrong type; the plot starts empty", N);
             Forget();
             return;
         }
-        idcay = Prefs.GetInt("id" + N);
+        idcay = Prefs.GetInt(Keys.PlotCrop(N));
         var crop = ManagerData.instance?.Crop(idcay);
         if (crop == null)
         {
@@ -74,8 +75,8 @@ public sealed class Odat : Component, HatGiongInterface, InterfaceLenlv, IPointe
             Forget();
             return;
         }
-        var stored = Prefs.GetInt(N);
-        var elapsed = ClockSeconds.Elapsed(Prefs.GetInt("time" + N), Engine.Services);
+        var stored = Prefs.GetInt(Keys.PlotTime(N));
+        var elapsed = ClockSeconds.Elapsed(Prefs.GetInt(Keys.PlotStamp(N)), Engine.Services);
         timefull = crop.timeLive;
         if (stored < elapsed)
         {
@@ -104,13 +105,8 @@ public sealed class Odat : Component, HatGiongInterface, InterfaceLenlv, IPointe
 
     public void lenlv() => checkCapdo();
 
-    public void OnPointerPress() => Owner.LocalScale += new Vector3(0.1f, 0.1f, 0.1f);
-
-    public void OnPointerRelease() => Owner.LocalScale = Vector3.One;
-
-    public void OnPointerTap()
+    protected override void OnTap()
     {
-        if (Engine.Ui.IsPointerOverUi) return;
         if (Locked)
         {
             var level = capmo.ToString(CultureInfo.InvariantCulture);
@@ -132,16 +128,16 @@ public sealed class Odat : Component, HatGiongInterface, InterfaceLenlv, IPointe
         MainCamera.instance?.lockCam();
         var shop = Scene.Find(SeedShopName);
         if (shop != null) shop.Child(0).SetActive(true);
-        Prefs.SetString("tenodat", N);
+        Prefs.SetString(Keys.tenodat, N);
         var step = Prefs.GetInt(Keys.huongdan);
         if (shop == null) return;
-        if (step == 1) shop.Child(1).SetActive(true);
-        else if (step == 2) shop.Child(2).SetActive(true);
+        if (step == TutorialStep.Sow) shop.Child(1).SetActive(true);
+        else if (step == TutorialStep.Grow) shop.Child(2).SetActive(true);
     }
 
     void Harvest()
     {
-        if (Prefs.GetInt(Keys.huongdan) == 3)
+        if (Prefs.GetInt(Keys.huongdan) == TutorialStep.HarvestAndSell)
         {
             var market = Scene.Find(MarketName);
             market?.Child(1).SetActive(true);
@@ -157,7 +153,7 @@ public sealed class Odat : Component, HatGiongInterface, InterfaceLenlv, IPointe
         time = 0;
         timefull = 0;
         var crop = ManagerData.instance?.Crop(idcay);
-        if (crop != null && hieuungthuhoach.TryGetValue(crop.iconthuhoach, out var effect))
+        if (crop != null && hieuungthuhoach.Find(crop.iconthuhoach) is { } effect)
         {
             var fx = Scene.Instantiate(effect, At);
             if (fx.GetComponent<Platform.Animation.ParticleBurst>() is { } burst && Engine.Services.Assets.TrySprite(crop.iconshop) is { } seed)
@@ -171,9 +167,9 @@ public sealed class Odat : Component, HatGiongInterface, InterfaceLenlv, IPointe
 
     void Forget()
     {
-        Prefs.DeleteKey(N);
-        Prefs.DeleteKey("time" + N);
-        Prefs.DeleteKey("id" + N);
+        Prefs.DeleteKey(Keys.PlotTime(N));
+        Prefs.DeleteKey(Keys.PlotStamp(N));
+        Prefs.DeleteKey(Keys.PlotCrop(N));
     }
 
     /// <summary>A dragged seed touched the plot. A locked plot lets the seed pass: it is not for sowing yet.</summary>
@@ -192,24 +188,24 @@ public sealed class Odat : Component, HatGiongInterface, InterfaceLenlv, IPointe
             Thongbao.instance?.hienthongbao("Đã trồng cây!", "Tree planted!", At);
             return;
         }
-        if (Prefs.GetInt("coin") < crop.giamua)
+        if (Prefs.GetInt(Keys.coin) < crop.giamua)
         {
             Thongbao.instance?.hienthongbao("Không đủ tiền!", "Not enough gold!", At);
             return;
         }
         var shop = Scene.Find(SeedShopName);
         var tutorial = Scene.Find(TutorialName);
-        if (Prefs.GetInt(Keys.huongdan) == 2)
+        if (Prefs.GetInt(Keys.huongdan) == TutorialStep.Grow)
         {
             shop?.Child(2).SetActive(false);
             tutorial?.Child(3).SetActive(false);
         }
-        if (Prefs.GetInt(Keys.huongdan) == 1)
+        if (Prefs.GetInt(Keys.huongdan) == TutorialStep.Sow)
         {
             shop?.Child(1).SetActive(false);
             HuongDan.instance?.tattay1();
             tutorial?.Child(3).SetActive(true);
-            Prefs.SetInt(Keys.huongdan, 2);
+            Prefs.SetInt(Keys.huongdan, TutorialStep.Grow);
         }
         if (check) return;
         StartRoutine(trong(i));
@@ -226,7 +222,7 @@ public sealed class Odat : Component, HatGiongInterface, InterfaceLenlv, IPointe
         ManagerResource.instance?.tangvang(-crop.giamua);
         idcay = i;
         var step = Prefs.GetInt(Keys.huongdan);
-        time = timefull = step is 1 or 2 ? TutorialGrowth : crop.timeLive;
+        time = timefull = step is TutorialStep.Sow or TutorialStep.Grow ? TutorialGrowth : crop.timeLive;
         // saved with the payment: a quit before the seedling shows keeps the crop that was paid for
         Save();
         yield return Wait.Seconds(0.5f);
@@ -237,9 +233,9 @@ public sealed class Odat : Component, HatGiongInterface, InterfaceLenlv, IPointe
 
     void Save()
     {
-        Prefs.SetInt(N, time);
-        Prefs.SetInt("time" + N, ClockSeconds.Now(Engine.Services.Clock));
-        Prefs.SetInt("id" + N, idcay);
+        Prefs.SetInt(Keys.PlotTime(N), time);
+        Prefs.SetInt(Keys.PlotStamp(N), ClockSeconds.Now(Engine.Services.Clock));
+        Prefs.SetInt(Keys.PlotCrop(N), idcay);
     }
 
     public IEnumerator<Wait?> cayLon()
@@ -255,9 +251,9 @@ public sealed class Odat : Component, HatGiongInterface, InterfaceLenlv, IPointe
             cl = StartRoutine(cayLon());
             yield break;
         }
-        if (Prefs.GetInt(Keys.huongdan) == 2)
+        if (Prefs.GetInt(Keys.huongdan) == TutorialStep.Grow)
         {
-            Prefs.SetInt(Keys.huongdan, 3);
+            Prefs.SetInt(Keys.huongdan, TutorialStep.HarvestAndSell);
             HuongDan.instance?.battay1();
         }
         StopRoutine(ht);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Homestead.Game.Camera;
 using Homestead.Game.Core;
+using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
 using Homestead.Platform;
 
@@ -10,10 +11,10 @@ namespace Homestead.Game.Crops;
 /// The placeholder of the new land. From level 15 a tap asks to open it; holding 5000 gold opens it for
 /// good. The gold is a condition, not a price: none is spent.
 /// </summary>
-public sealed class OdatMothem : Component, IPointerPressHandler, IPointerReleaseHandler, IPointerTapHandler
+public sealed class OdatMothem : WorldTapTarget
 {
     public const string DialogName = "DialogMoThemdat";
-    public const string Key = "unlockvungdat";
+    public const string Key = Keys.unlockvungdat;
     public const int Level = 15;
     public const int Gold = 5000;
 
@@ -26,15 +27,10 @@ public sealed class OdatMothem : Component, IPointerPressHandler, IPointerReleas
         Owner.SetActive(false);
     }
 
-    public void OnPointerPress() => Owner.LocalScale += new Vector3(0.1f, 0.1f, 0.1f);
-
-    public void OnPointerRelease() => Owner.LocalScale = Vector3.One;
-
-    public void OnPointerTap()
+    protected override void OnTap()
     {
-        if (Engine.Ui.IsPointerOverUi) return;
         btnSound.instance?.click();
-        if (Prefs.GetInt("level") >= Level)
+        if (Prefs.GetInt(Keys.level) >= Level)
         {
             MainCamera.instance?.lockCam();
             Scene.Find(DialogName)?.Child(0).SetActive(true);
@@ -46,7 +42,7 @@ public sealed class OdatMothem : Component, IPointerPressHandler, IPointerReleas
     {
         btnSound.instance?.click();
         var panel = Scene.Find(DialogName)?.Child(0);
-        if (Prefs.GetInt("coin") >= Gold)
+        if (Prefs.GetInt(Keys.coin) >= Gold)
         {
             Prefs.SetInt(Key, 1);
             vungdatmoi.SetActive(true);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Homestead.Game.Camera;
 using Homestead.Game.Content;
 using Homestead.Game.Core;
+using Homestead.Game.Scenes;
 using Homestead.Platform;
 using Homestead.Platform.Animation;
 using Homestead.Platform.Assets;
@@ -24,20 +25,24 @@ public sealed class PlotBuilder
 
     readonly Scene scene;
     readonly AssetLibrary assets;
+    /// <summary>The harvest effect's name in the crop table.</summary>
+    public const string HarvestEffect = "fx_harvest";
+
     readonly Template sowing, seedling, flight;
-    readonly Dictionary<string, Template> harvests;
+    readonly TemplateRegistry templates;
     readonly Sprite soil, soilLocked;
 
-    public PlotBuilder(Scene scene)
+    public PlotBuilder(Scene scene, TemplateRegistry templates)
     {
         this.scene = scene;
+        this.templates = templates;
         assets = scene.Engine.Services.Assets;
         soil = assets.Sprite("soil_plot");
         soilLocked = assets.Sprite("soil_plot_locked");
         sowing = Sowing(assets);
         seedling = Burst("efx", assets.Sprite("fx_dust"), 10, 0.6f);
         flight = RewardFlight.Template(assets);
-        harvests = new Dictionary<string, Template> { ["fx_harvest"] = Burst("fx_harvest", assets.Sprite("fx_leaf"), 14, 1f) };
+        templates.Add(HarvestEffect, Burst(HarvestEffect, assets.Sprite("fx_leaf"), 14, 1f));
     }
 
     /// <summary>Every plot of a list, as root objects or under <paramref name="parent"/>.</summary>
@@ -100,7 +105,7 @@ public sealed class PlotBuilder
             hieuunggieohat = sowing,
             animtangkinhnghiem = flight,
             efx = seedling,
-            hieuungthuhoach = harvests,
+            hieuungthuhoach = templates,
         });
     }
 

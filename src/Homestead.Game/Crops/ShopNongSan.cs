@@ -15,7 +15,7 @@ namespace Homestead.Game.Crops;
 public sealed class ShopNongSan : Component
 {
     public const string DialogName = "DialogTrongNongSan";
-    public const string ChosenKey = "chonnongsan";
+    public const string ChosenKey = Keys.chonnongsan;
     /// <summary>The shop sells crops 0 to 9; the rest of the table grows only on trees and in the barn.</summary>
     public const int Count = 10;
     /// <summary>Reference pixels from one list item to the next.</summary>
@@ -35,6 +35,8 @@ public sealed class ShopNongSan : Component
     public UiButton btnbuy = null!;
     /// <summary>Builds one list item; the container's child 0 is a copy of it, kept as the pattern.</summary>
     public Template item = null!;
+    /// <summary>Takes the pointer beside the open shop.</summary>
+    public SceneObject? backdrop;
 
     static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
 
@@ -52,14 +54,14 @@ public sealed class ShopNongSan : Component
 
     protected override void OnActivate()
     {
+        backdrop?.SetActive(true);
         ChonNongSan(Prefs.GetInt(ChosenKey));
         MainCamera.instance?.lockCam();
-        var level = Prefs.GetInt("level");
+        var level = Prefs.GetInt(Keys.level);
         for (var i = 0; i < Count; i++)
         {
             var copy = Scene.Instantiate(item, Vector3.Zero, Owner);
             copy.Name = "ns" + N(i);
-            if (copy.GetComponent<UiRect>() is { } rect) rect.AnchoredPosition = new Vector2(Margin + Spacing * (i + 0.5f), 0);
             if (copy.GetComponent<ChonNongSan>() is { } pick) pick.id = i;
             var crop = ManagerData.instance?.Crop(i);
             if (crop != null && copy.Child(0).GetComponent<UiImage>() is { } pic)
@@ -70,6 +72,7 @@ public sealed class ShopNongSan : Component
 
     protected override void OnDeactivate()
     {
+        backdrop?.SetActive(false);
         Owner.Child(0).SetActive(true);
         // removal waits for the frame's end: hidden at once, a copy cannot be found or clicked meanwhile
         for (var i = Owner.ChildCount - 1; i >= 1; i--)
@@ -100,12 +103,12 @@ public sealed class ShopNongSan : Component
     {
         var id = Prefs.GetInt(ChosenKey);
         var crop = ManagerData.instance?.Crop(id);
-        if (crop == null || Prefs.GetInt("level") < crop.capdo) return;
+        if (crop == null || Prefs.GetInt(Keys.level) < crop.capdo) return;
         // buying ends the planting step, so the lock goes even while the tutorial runs
         MainCamera.instance?.unLockCam();
         btnSound.instance?.click();
         Scene.Find(DialogName)?.Child(0).SetActive(false);
-        Scene.Find(Prefs.GetString("tenodat"))?.GetComponent<Odat>()?.Trongcay(id);
+        Scene.Find(Prefs.GetString(Keys.tenodat))?.GetComponent<Odat>()?.Trongcay(id);
     }
 
     public void btnclose()

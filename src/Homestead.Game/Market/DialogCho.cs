@@ -1,5 +1,6 @@
 using Homestead.Game.Camera;
 using Homestead.Game.Core;
+using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
 using Homestead.Platform;
 
@@ -9,7 +10,7 @@ namespace Homestead.Game.Market;
 /// The market dialog: one of two goods lists (crops, animal goods) at a time, each with its own details
 /// panel. Child 0 is the panel, child 1 the tutorial pointer at the crop sell button.
 /// </summary>
-public sealed class DialogCho : Component
+public sealed class DialogCho : Component, IDialog
 {
     public const string ObjectName = "DialogCho";
 
@@ -20,6 +21,10 @@ public sealed class DialogCho : Component
     public SceneObject scrollSPVatNuoi = null!;
     /// <summary>True while the animal goods list is the one shown; kept across openings.</summary>
     public bool check;
+
+    public bool IsOpen => Owner.Child(0).ActiveSelf;
+
+    public void Close() => thoat();
 
     public void btnchange()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Homestead.Game.Camera;
 using Homestead.Game.Core;
+using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
 using Homestead.Platform;
 
@@ -10,7 +11,7 @@ namespace Homestead.Game.Market;
 /// The market building: a tap opens its small pop-up (sell, buy tools) above it. Child 0 is the pop-up,
 /// child 1 the tutorial marker over the building. Opening the pop-up leaves the camera free.
 /// </summary>
-public sealed class NhaCho : Component, IPointerPressHandler, IPointerReleaseHandler, IPointerTapHandler, IWorldPopup
+public sealed class NhaCho : WorldTapTarget, IWorldPopup
 {
     public const string ObjectName = "cho";
 
@@ -27,13 +28,8 @@ public sealed class NhaCho : Component, IPointerPressHandler, IPointerReleaseHan
         if (instance == this) instance = null;
     }
 
-    public void OnPointerPress() => Owner.LocalScale += new Vector3(0.1f, 0.1f, 0.1f);
-
-    public void OnPointerRelease() => Owner.LocalScale = Vector3.One;
-
-    public void OnPointerTap()
+    protected override void OnTap()
     {
-        if (Engine.Ui.IsPointerOverUi) return;
         var popup = Owner.Child(0);
         var pointer = popup.Child(0).Child(0);
         if (Prefs.HasKey(Keys.huongdan))

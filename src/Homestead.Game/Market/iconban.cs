@@ -1,15 +1,15 @@
 using Homestead.Game.Camera;
 using Homestead.Game.Core;
+using Homestead.Game.Scenes;
 using Homestead.Platform;
 
 namespace Homestead.Game.Market;
 
 /// <summary>The sell icon of the market pop-up: opens the market dialog.</summary>
-public sealed class iconban : Component, IPointerTapHandler
+public sealed class iconban : PopupIcon
 {
-    public void OnPointerTap()
+    protected override void OnTap()
     {
-        if (Engine.Ui.IsPointerOverUi) return;
         MainCamera.instance?.lockCam();
         if (Scene.Find(DialogCho.ObjectName) is { } dialog)
         {

@@ -1,16 +1,16 @@
 using Homestead.Game.Camera;
+using Homestead.Game.Scenes;
 using Homestead.Platform;
 
 namespace Homestead.Game.Market;
 
 /// <summary>The buy-tools icon of the market pop-up: opens the tool shop.</summary>
-public sealed class iconmua : Component, IPointerTapHandler
+public sealed class iconmua : PopupIcon
 {
     public const string ToolShop = "DialogMuaDungCu";
 
-    public void OnPointerTap()
+    protected override void OnTap()
     {
-        if (Engine.Ui.IsPointerOverUi) return;
         MainCamera.instance?.lockCam();
         Owner.Parent?.SetActive(false);
         Scene.Find(ToolShop)?.Child(0).SetActive(true);

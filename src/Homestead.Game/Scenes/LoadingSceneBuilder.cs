@@ -1,5 +1,4 @@
 using System.Numerics;
-using Homestead.Game.Camera;
 using Homestead.Game.Core;
 using Homestead.Platform;
 using Homestead.Platform.Rendering;
@@ -14,7 +13,7 @@ public static class LoadingSceneBuilder
     {
         var camObj = scene.Create("Main Camera");
         camObj.LocalPosition = new Vector3(0, 0, -10);
-        camObj.AddComponent(new Platform.Camera { Background = Rgba.Hex("#AEE3F5") });
+        camObj.AddComponent(new Platform.Rendering.Camera { Background = Rgba.Hex("#AEE3F5") });
 
         var ui = new UiFactory(scene);
         var canvas = ui.Canvas("Canvas");

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Homestead.Game.Camera;
 using Homestead.Game.Content;
 using Homestead.Platform;
 using Homestead.Platform.Assets;

@@ -55,6 +55,24 @@ public sealed class UiFactory
         return o;
     }
 
+    /// <summary>An element that stacks its children top to bottom, <paramref name="spacing"/> apart, centred
+    /// in its height unless <paramref name="padding"/> says where the first one starts.</summary>
+    public SceneObject Column(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, float spacing,
+        UiPadding? padding = null)
+    {
+        var o = Element(name, parent, anchor, position, size);
+        o.AddComponent(new UiStack { Spacing = spacing, Padding = padding ?? default, Justify = padding == null ? 0.5f : 0 });
+        return o;
+    }
+
+    /// <summary>An element that lines its children up left to right, <paramref name="spacing"/> apart, centred.</summary>
+    public SceneObject Row(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, float spacing)
+    {
+        var o = Element(name, parent, anchor, position, size);
+        o.AddComponent(new UiStack { Axis = UiAxis.Horizontal, Spacing = spacing, Justify = 0.5f });
+        return o;
+    }
+
     public UiImage Image(string name, SceneObject parent, string sprite, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         var o = Element(name, parent, anchor, position, size, pivot);

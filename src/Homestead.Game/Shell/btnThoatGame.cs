@@ -1,5 +1,6 @@
 using Homestead.Game.Camera;
 using Homestead.Game.Rewards;
+using Homestead.Game.Scenes;
 using Homestead.Platform;
 using Homestead.Platform.Routines;
 
@@ -14,6 +15,9 @@ public sealed class btnThoatGame : Component
     public const string DialogName = "DialogThoatGame";
     public const float QuitDelay = 1.5f;
 
+    /// <summary>The question does not land on another dialog: the open one closes first.</summary>
+    public DialogRegistry? dialogs;
+
     /// <summary>The question is on the screen.</summary>
     public bool IsAsking => Dialog() is { ChildCount: > 0 } d && d.Child(0).ActiveSelf;
 
@@ -22,6 +26,7 @@ public sealed class btnThoatGame : Component
 
     public void btnclick()
     {
+        dialogs?.CloseOthers(null);
         MainCamera.instance?.lockCam();
         btnSound.instance?.click();
         Dialog()?.Child(0).SetActive(true);

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Homestead.Platform.Rendering;
 
-namespace Homestead.Platform;
+namespace Homestead.Platform.Rendering;
 
 /// <summary>
 /// An orthographic camera: the view's half-height is <see cref="OrthographicSize"/> world units, its

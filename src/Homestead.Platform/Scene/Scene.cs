@@ -1,4 +1,5 @@
 using System.Numerics;
+using Homestead.Platform.Rendering;
 
 namespace Homestead.Platform;
 

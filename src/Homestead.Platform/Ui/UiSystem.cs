@@ -57,7 +57,7 @@ public sealed class UiSystem
             canvas.ScaleFactor = sf;
             var root = canvas.Owner;
             var size = new Vector2(screen.Width, screen.Height);
-            LayoutNode(root, Vector2.Zero, size, new Vector2(sf) * Xy(root.LocalScale), cam, draw, false, default, true);
+            LayoutNode(root, Vector2.Zero, size, new Vector2(sf) * Xy(root.LocalScale), cam, draw, false, default, true, true);
         }
     }
 
@@ -77,9 +77,10 @@ public sealed class UiSystem
     }
 
     void LayoutNode(SceneObject o, Vector2 parentMin, Vector2 parentSize, Vector2 parentScale, Camera? cam,
-        DrawList? draw, bool clipped, Vector4 clip, bool isCanvas)
+        DrawList? draw, bool clipped, Vector4 clip, bool isCanvas, bool blocks)
     {
         if (!o.ActiveSelf || o.IsRemoved) return;
+        if (o.GetComponent<UiGroup>() is { Enabled: true, BlocksPointer: false }) blocks = false;
         Vector2 min, size, scale;
         var rect = o.GetComponent<UiRect>();
         if (isCanvas)
@@ -119,7 +120,7 @@ public sealed class UiSystem
             if (!c.Enabled || c.Removed) continue;
             if (c is UiGraphic g)
             {
-                if (g.RaycastTarget && rect != null) targets.Add((g, rect, clipped, clip));
+                if (g.RaycastTarget && blocks && rect != null) targets.Add((g, rect, clipped, clip));
                 if (draw != null) Emit(draw, g, min, size, clipped, clip);
             }
         }
@@ -130,9 +131,15 @@ public sealed class UiSystem
             clip = clipped ? new Vector4(MathF.Max(clip.X, m.X), MathF.Max(clip.Y, m.Y), MathF.Min(clip.Z, m.Z), MathF.Min(clip.W, m.W)) : m;
             clipped = true;
         }
+        // a layout places the children in reference pixels, before each child is laid out in turn
+        if (scale.X != 0 && scale.Y != 0)
+        {
+            if (o.GetComponent<UiStack>() is { Enabled: true } stack) stack.Arrange(o, size / scale);
+            else if (o.GetComponent<UiGrid>() is { Enabled: true } grid) grid.Arrange(o, size / scale);
+        }
         var children = o.ChildList;
         for (var i = 0; i < children.Count; i++)
-            LayoutNode(children[i], min, size, scale, cam, draw, clipped, clip, false);
+            LayoutNode(children[i], min, size, scale, cam, draw, clipped, clip, false, blocks);
     }
 
     static void Store(UiRect r, Vector2 min, Vector2 size, Vector2 scale, Vector2 parentRef)

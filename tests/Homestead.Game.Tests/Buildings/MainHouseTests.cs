@@ -11,13 +11,12 @@ public class MainHouseTests
 {
     static FarmHarness Farm(int level, int gold, int oil, int house = 1, string lang = "en")
     {
-        var farm = FarmHarness.Start(language: lang, seedSave: p => { });
+        var farm = FarmHarness.Start(language: lang, seedSave: FarmHarness.PastTutorial);
         farm.Frames(2);
         farm.Prefs.SetInt("level", level);
         farm.Prefs.SetInt("coin", gold);
         farm.Prefs.SetInt("oil", oil);
         farm.Prefs.SetInt("nhachinh", house);
-        farm.Prefs.DeleteKey("huongdan");
         return farm;
     }
 

@@ -9,7 +9,8 @@ using Homestead.Platform.Store;
 
 namespace Homestead.Game.Tests.Content;
 
-/// <summary>Checks that need the whole content folder: keys shared across files, and the sprites in the assets.</summary>
+/// <summary>Checks that need the whole content folder: keys shared across files, the sprites in the assets,
+/// and the templates the farm's parts build.</summary>
 public sealed class ContentKeysAndSpritesTests : IDisposable
 {
     static readonly Lazy<AssetLibrary> assets = new(() => AssetLibrary.Load(RepoPaths.Assets));
@@ -35,6 +36,14 @@ public sealed class ContentKeysAndSpritesTests : IDisposable
     }
 
     string LoadError() => Assert.Throws<ContentException>(() => GameContent.Load(dir)).Message;
+
+    static EngineServices Services() => new()
+    {
+        Prefs = new Prefs(),
+        Clock = new ManualClock(new DateTime(2026, 6, 15, 10, 0, 0)),
+        Language = new DeviceLanguage("en"),
+        Assets = assets.Value,
+    };
 
     [Fact]
     public void The_real_content_claims_no_key_twice()
@@ -85,14 +94,33 @@ public sealed class ContentKeysAndSpritesTests : IDisposable
     public void A_sprite_the_assets_lack_stops_the_game_at_start_naming_file_record_and_field(string file, string list, int index, string field, string expected)
     {
         Change(file, list, index, field, "nope");
-        var services = new EngineServices
-        {
-            Prefs = new Prefs(),
-            Clock = new ManualClock(new DateTime(2026, 6, 15, 10, 0, 0)),
-            Language = new DeviceLanguage("en"),
-            Assets = assets.Value,
-        };
-        var e = Assert.Throws<ContentException>(() => HomesteadGame.Create(services, dir));
+        var e = Assert.Throws<ContentException>(() => HomesteadGame.Create(Services(), dir));
         Assert.Equal(expected, e.Message);
+    }
+
+    [Fact]
+    public void A_template_name_that_no_part_builds_stops_the_farm_load_naming_file_record_and_field()
+    {
+        Change("crops.json", "crops", 0, "iconthuhoach", "fx_nothing");
+        var engine = HomesteadGame.Create(Services(), dir);
+        engine.Screen.Resize(1280, 720);
+        var e = Assert.Throws<ContentException>(() =>
+        {
+            engine.LoadScene(HomesteadGame.FarmScene);
+            engine.Tick(FarmHarness.Dt);
+        });
+        Assert.Equal("content/crops.json: record 'crops[0]' (lua), field 'iconthuhoach': no part of the farm builds a template named 'fx_nothing'", e.Message);
+    }
+
+    [Fact]
+    public void Content_gives_its_sprite_and_template_names_with_their_places()
+    {
+        var content = GameContent.Load(RepoPaths.Content);
+        Assert.Contains(new ContentName("crop_cachua_5", ContentNameKind.Sprite, "content/crops.json", "content/crops.json: record 'crops[3]' (cachua), field 'gd5'"), content.Names);
+        Assert.Contains(new ContentName("fx_harvest", ContentNameKind.Template, "content/crops.json", "content/crops.json: record 'crops[3]' (cachua), field 'iconthuhoach'"), content.Names);
+        Assert.Contains(new ContentName("pen_ga", ContentNameKind.Template, "content/animals.json", "content/animals.json: record 'animals[0]' (trung), field 'Chuong'"), content.Names);
+        Assert.Contains("grass_a", content.SpriteNames());
+        Assert.Contains("forest_band", content.SpriteNames());
+        Assert.DoesNotContain("fx_harvest", content.SpriteNames());
     }
 }

@@ -76,7 +76,7 @@ public class FarmLayoutTests
     {
         var content = GameContent.Load(RepoPaths.Content);
         var assets = AssetLibrary.Load(RepoPaths.Assets);
-        var names = content.SpriteUses().Select(u => u.Sprite).Concat(new[] { "path_h", "path_v", "path_cross", "fence_h", "fence_v" });
+        var names = content.SpriteNames().Concat(new[] { "path_h", "path_v", "path_cross", "fence_h", "fence_v" });
         var missingSprites = names.Where(n => !assets.HasSprite(n)).Distinct().ToList();
         Assert.Empty(missingSprites);
         var sounds = btnSound.EffectNames.Concat(ShellBuilder.AmbientClips).Append(ShellBuilder.MusicClip);

@@ -16,8 +16,7 @@ public class PlotTests
     {
         var farm = FarmHarness.Start(now ?? Noon, lang, p =>
         {
-            NewGame.Write(p, 15, NewGame.CropKeys, new[] { "trung", "thit", "sua", "len" });
-            p.DeleteKey(Keys.huongdan);
+            FarmHarness.PastTutorial(p);
             p.SetInt("coin", gold);
             save?.Invoke(p);
         });
@@ -66,7 +65,7 @@ public class PlotTests
             Assert.Equal(0, At(farm).time);
             Assert.Equal("crop_lua_5", Picture(farm));
             farm.Tap(Plot);
-            Assert.Equal(Odat.HarvestUnits, farm.Prefs.GetInt("lua"));
+            Assert.Equal(5, farm.Prefs.GetInt("lua"));
         }
         using (var farm = Farm(Left(0, 40, 40)))
         {
@@ -120,15 +119,20 @@ public class PlotTests
     public void Harvest_puts_five_units_in_the_barn_flies_the_experience_and_clears_the_plot()
     {
         using var farm = Farm(Left(3, 10, 60));
+        var exp = farm.Prefs.GetInt("kinhnghiem");
         farm.Tap(Plot);
         var plot = At(farm);
         Assert.Null(plot.spr.Sprite);
-        Assert.Equal(Odat.HarvestUnits, farm.Prefs.GetInt("cachua"));
+        Assert.Equal(5, farm.Prefs.GetInt("cachua"));
         Assert.False(farm.Prefs.HasKey(Plot) || farm.Prefs.HasKey("time" + Plot) || farm.Prefs.HasKey("id" + Plot));
         var flight = Assert.Single(farm.Scene.FindAll<RecieveCoin>());
-        Assert.Equal((Odat.ExpReward, 24), (flight.id, flight.numberCoin));
         Assert.Contains(farm.Scene.Roots, r => r.Name == "fx_harvest");
         Assert.Contains(farm.Audio.Played, p => p.clip == "thuhoach");
+        // the flight is experience, and the counter grows by the tomato's 24 when it lands
+        Assert.Equal("icon_exp", flight.Coin.GetComponent<Platform.Rendering.SpriteRenderer>()!.Sprite!.Name);
+        farm.Until(() => flight.PointedCoin, 900);
+        Assert.Equal(exp + 24, farm.Prefs.GetInt("kinhnghiem"));
+        Assert.Equal("24/50", farm.Get<Platform.Ui.UiLabel>("txtEXP").Text);
 
         // the plot is empty again: the next seed is sown and paid
         plot.Trongcay(0);

@@ -19,8 +19,7 @@ public class SeedShopTests
     {
         var farm = FarmHarness.Start(Noon, lang, p =>
         {
-            NewGame.Write(p, 15, NewGame.CropKeys, new[] { "trung", "thit", "sua", "len" });
-            if (!tutorial) p.DeleteKey(Keys.huongdan);
+            FarmHarness.NewGame(p, tutorial);
             p.SetInt("coin", gold);
         });
         farm.Frames(2);

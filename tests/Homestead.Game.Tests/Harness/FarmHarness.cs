@@ -50,10 +50,13 @@ public sealed class FarmHarness : IDisposable
     public int Height { get; private set; } = 720;
 
     /// <summary>A saved game whose tutorial is over (for tests of everything else).</summary>
-    public static void PastTutorial(Prefs p)
+    public static void PastTutorial(Prefs p) => NewGame(p, tutorial: false);
+
+    /// <summary>A new game's save on the 15th, its tutorial still to come or already over.</summary>
+    public static void NewGame(Prefs p, bool tutorial)
     {
         Homestead.Game.Core.NewGame.Write(p, 15, Homestead.Game.Core.NewGame.CropKeys, new[] { "trung", "thit", "sua", "len" });
-        p.DeleteKey("huongdan");
+        if (!tutorial) p.DeleteKey(Homestead.Game.Core.Keys.huongdan);
     }
 
     /// <summary>A new game on the farm (scene 1), unless <paramref name="throughLoading"/> asks for scene 0 first.
@@ -157,7 +160,7 @@ public sealed class FarmHarness : IDisposable
     public T Get<T>(string name) where T : class =>
         Find(name).GetComponent<T>() ?? throw new Xunit.Sdk.XunitException($"'{name}' has no {typeof(T).Name}");
 
-    public Platform.Camera Camera => Scene.MainCamera!;
+    public Platform.Rendering.Camera Camera => Scene.MainCamera!;
 
     public Vector2 ScreenOf(Vector3 world) => Camera.WorldToScreen(world);
 

@@ -13,4 +13,5 @@ public static class RepoPaths
     public static string Root => root.Value;
     public static string Content => Path.Combine(Root, "content");
     public static string Assets => Path.Combine(Root, "assets");
+    public static string GameSource => Path.Combine(Root, "src", "Homestead.Game");
 }

@@ -11,15 +11,13 @@ namespace Homestead.Game.Tests.Market;
 
 public class MarketTests
 {
-    static readonly string[] AnimalKeys = { "trung", "thit", "sua", "len" };
 
     /// <summary>A farm past the tutorial (unless <paramref name="tutorial"/>) with 1000 gold.</summary>
     static FarmHarness Farm(Action<Platform.Store.Prefs>? save = null, bool tutorial = false)
     {
         var farm = FarmHarness.Start(seedSave: p =>
         {
-            NewGame.Write(p, 15, NewGame.CropKeys, AnimalKeys);
-            if (!tutorial) p.DeleteKey(Keys.huongdan);
+            FarmHarness.NewGame(p, tutorial);
             p.SetInt("coin", 1000);
             save?.Invoke(p);
         });

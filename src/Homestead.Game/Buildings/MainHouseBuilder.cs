@@ -1,0 +1,166 @@
+using System.Numerics;
+using Homestead.Game.Buildings;
+using Homestead.Game.Camera;
+using Homestead.Game.Content;
+using Homestead.Game.Core;
+using Homestead.Game.Scenes;
+using Homestead.Platform;
+using Homestead.Platform.Animation;
+using Homestead.Platform.Physics;
+using Homestead.Platform.Rendering;
+using Homestead.Platform.Ui;
+
+namespace Homestead.Game.Buildings;
+
+/// <summary>The main house on the farm and its dialog, which is also the level-up screen.</summary>
+public static class MainHouseBuilder
+{
+    public static DialogNhaChinh Build(Scene scene, UiFactory ui, SceneObject canvas, Vector2 at, CapDo[] news)
+    {
+        var engine = scene.Engine;
+        string T(string vi, string en) => Texts.Pick(engine, vi, en);
+
+        // the house in the world
+        var house = scene.Create(ClickNhaChinh.ObjectName);
+        house.LocalPosition = new Vector3(at, 0);
+        house.AddComponent(new SpriteRenderer { Sprite = ui.Sprite("house_1") });
+        house.AddComponent<SortOder>();
+        house.AddComponent(new BoxCollider2D { Size = new Vector2(3.6f, 3.2f), Offset = new Vector2(0, 1.6f) });
+        house.AddComponent(new ClickNhaChinh { nha2 = ui.Sprite("house_2"), nha3 = ui.Sprite("house_3") });
+        var decor = new SceneObject("decor") { LocalPosition = new Vector3(3.1f, -0.2f, 0) };
+        house.AddChild(decor);
+        decor.AddComponent(new SpriteRenderer { Sprite = ui.Sprite("house_3_decor") });
+        decor.AddComponent<SortOder>();
+        decor.SetActive(false);
+
+        // the dialog: child 0 the panel (a dim backdrop holding the frame, the views and the news),
+        // child 1 the level-up overlay
+        var root = ui.Fill(DialogNhaChinh.ObjectName, canvas);
+        var panel = ui.Fill("panel", root);
+        panel.AddComponent(new UiImage { Sprite = ui.Sprite("white"), Color = Palette.Shade });
+        panel.SetActive(false);
+
+        var frame = ui.Image("frame", panel, "dialog_big", UiFactory.Center, new Vector2(0, -20), new Vector2(1000, 560)).Owner;
+        var views = ui.Fill("views", panel);
+        var newsPanel = ui.Image("news", panel, "panel_inner", UiFactory.Center, new Vector2(318, -40), new Vector2(330, 400));
+        newsPanel.Owner.SetActive(false);
+
+        var title = ui.Image("title", frame, "panel_title", UiFactory.Top, new Vector2(0, 34), new Vector2(380, 88), new Vector2(0.5f, 1));
+        title.RaycastTarget = false;
+        var titleText = ui.Label("title_text", title.Owner, T("Nhà chính", "Main house"), UiFactory.Center, new Vector2(0, 4), new Vector2(340, 60), 36, TextAlign.Center, Rgba.White, bold: true);
+        titleText.Outline = Palette.Text.WithAlpha(0.6f);
+
+        var d = root.AddComponent(new DialogNhaChinh
+        {
+            house1 = ui.Sprite("house_1"),
+            house2Open = ui.Sprite("house_2"),
+            house2Lock = ui.Sprite("house_2_lock"),
+            house3Open = ui.Sprite("house_3"),
+            house3Lock = ui.Sprite("house_3_lock"),
+            tich = ui.Sprite("mark_tich"),
+            cong = ui.Sprite("mark_cong"),
+            hieuung = UpgradeEffect(ui),
+        });
+        ui.Button("btnCloseHouse", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), d.buttonthoat, icon: "icon_close");
+
+        // info view
+        var info = ui.Element("thongtin", views, UiFactory.Center, new Vector2(-160, -20), new Vector2(640, 520));
+        d.thongtin = info;
+        d.txtCapDo = ui.Label("txtCapDo", info, "", UiFactory.Top, new Vector2(0, -40), new Vector2(600, 50), 32, TextAlign.Center, bold: true);
+        d.icon = ui.Image("icon", info, "house_1", UiFactory.Center, new Vector2(-130, -10), new Vector2(300, 260));
+        d.icon.PreserveAspect = true;
+        d.icon.RaycastTarget = false;
+        // the capacities: a column of icons beside a column of amounts, one row every 60
+        var capacityIcons = ui.Column("capacity_icons", info, UiFactory.Center, new Vector2(100, 0), new Vector2(52, 232), 8);
+        var capacities = ui.Column("capacities", info, UiFactory.Center, new Vector2(210, 0), new Vector2(170, 224), 16);
+        UiLabel Capacity(string name, string sprite)
+        {
+            ui.Image(name + "_icon", capacityIcons, sprite, UiFactory.Center, Vector2.Zero, new Vector2(52, 52)).RaycastTarget = false;
+            return ui.Label(name, capacities, "", UiFactory.Center, Vector2.Zero, new Vector2(170, 44), 26, TextAlign.Left);
+        }
+        d.txtnuocmax = Capacity("txtnuocmax", "icon_water");
+        d.txtgomax = Capacity("txtgomax", "icon_wood");
+        d.txtdamax = Capacity("txtdamax", "icon_stone");
+        d.txtdaumax = Capacity("txtdaumax", "icon_oil");
+
+        // upgrade view
+        var up = ui.Element("nangcap", views, UiFactory.Center, new Vector2(-160, -20), new Vector2(640, 520));
+        d.nangcap = up;
+        up.SetActive(false);
+        ui.Label("upgrade_title", up, T("Điều kiện nâng cấp", "Upgrade conditions"), UiFactory.Top, new Vector2(0, -40), new Vector2(600, 50), 32, TextAlign.Center, bold: true);
+        d.iconnangcap = ui.Image("iconnangcap", up, "house_2", UiFactory.Center, new Vector2(-150, 0), new Vector2(280, 250));
+        d.iconnangcap.PreserveAspect = true;
+        d.iconnangcap.RaycastTarget = false;
+        // the conditions: a column of marks beside a column of texts, one row every 60
+        var marks = ui.Column("condition_marks", up, UiFactory.Center, new Vector2(40, 20), new Vector2(48, 168), 12);
+        var conditions = ui.Column("conditions", up, UiFactory.Center, new Vector2(180, 20), new Vector2(230, 164), 16);
+        (UiLabel, UiImage) Condition(string name)
+        {
+            var mark = ui.Image("tich" + name, marks, "mark_cong", UiFactory.Center, Vector2.Zero, new Vector2(48, 48));
+            mark.RaycastTarget = false;
+            return (ui.Label("txt" + name, conditions, "", UiFactory.Center, Vector2.Zero, new Vector2(230, 44), 26, TextAlign.Left), mark);
+        }
+        (d.txtdk1, d.tichdk1) = Condition("dk1");
+        (d.txtdk2, d.tichdk2) = Condition("dk2");
+        (d.txtdk3, d.tichdk3) = Condition("dk3");
+        d.btnUpgrade = ui.Button("btnUpgrade", up, "btn_green", UiFactory.Center, new Vector2(140, -140), new Vector2(240, 76), () => { }, caption: T("Nâng cấp", "Upgrade"));
+        d.btnUpgrade.RemoveAllListeners();
+
+        // the three houses
+        var houses = ui.Element("houses", frame, UiFactory.Center, new Vector2(318, -20), new Vector2(300, 420));
+        // a column of house buttons beside a column of their names, one row every 130
+        var houseButtons = ui.Column("house_buttons", houses, UiFactory.Center, new Vector2(-60, 0), new Vector2(112, 372), 18);
+        var houseNames = ui.Column("house_names", houses, UiFactory.Center, new Vector2(70, 0), new Vector2(130, 304), 86);
+        UiImage HouseButton(string name, string label, Action click)
+        {
+            var b = ui.Button(name, houseButtons, "house_button_frame", UiFactory.Center, Vector2.Zero, new Vector2(112, 112), click);
+            var pic = ui.Image(name + "_house", b.Owner, "house_1", UiFactory.Center, Vector2.Zero, new Vector2(92, 80));
+            pic.PreserveAspect = true;
+            pic.RaycastTarget = false;
+            ui.Label(name + "_label", houseNames, label, UiFactory.Center, Vector2.Zero, new Vector2(130, 44), 26, TextAlign.Left, bold: true);
+            return pic;
+        }
+        HouseButton("btnhouse1", T("Nhà 1", "House 1"), d.buttonHouse1);
+        d.btnhouse2 = HouseButton("btnhouse2", T("Nhà 2", "House 2"), d.buttonHouse2);
+        d.btnhouse3 = HouseButton("btnhouse3", T("Nhà 3", "House 3"), d.buttonHouse3);
+
+        // level-up news, over the house list
+        ui.Label("news_title", newsPanel.Owner, T("Có gì mới", "What's new"), UiFactory.Top, new Vector2(0, -24), new Vector2(300, 46), 30, TextAlign.Center, Palette.Border, bold: true);
+        var lines = ui.Column("news_lines", newsPanel.Owner, UiFactory.Center, Vector2.Zero, new Vector2(330, 400), 6, new UiPadding(0, 80, 0, 0));
+        UiLabel NewsLine(string name)
+        {
+            var l = ui.Label(name, lines, "", UiFactory.Center, Vector2.Zero, new Vector2(290, 74), 22, TextAlign.Center);
+            l.Wrap = true;
+            return l;
+        }
+        d.txtnew1 = NewsLine("txtnew1");
+        d.txtnew2 = NewsLine("txtnew2");
+        d.txtnew3 = NewsLine("txtnew3");
+        d.txtnew4 = NewsLine("txtnew4");
+        newsPanel.Owner.AddComponent(new CapNhatCapDo { new1 = d.txtnew1, new2 = d.txtnew2, new3 = d.txtnew3, new4 = d.txtnew4, data = news });
+
+        // the level-up overlay: a banner with rays over the dialog's top edge
+        var overlay = ui.Element("levelup", root, UiFactory.Center, new Vector2(0, 300), new Vector2(720, 200));
+        overlay.SetActive(false);
+        var rays = ui.Image("rays", overlay, "levelup_rays", UiFactory.Center, Vector2.Zero, new Vector2(520, 520));
+        rays.RaycastTarget = false;
+        ui.Image("banner", overlay, "levelup_banner", UiFactory.Center, Vector2.Zero, new Vector2(700, 180)).RaycastTarget = false;
+        var levelText = ui.Label("levelup_text", overlay, T("Lên cấp!", "Level up!"), UiFactory.Center, new Vector2(0, 14), new Vector2(520, 90), 56, TextAlign.Center, Rgba.White, bold: true);
+        levelText.Outline = Palette.Text.WithAlpha(0.8f);
+        overlay.AddComponent(new Animator { DefaultState = "pop" }).Add(new AnimationClip("pop", 0.45f, false,
+            static (o, t) => o.LocalScale = new Vector3(Ease.OutBack(t / 0.45f), Ease.OutBack(t / 0.45f), 1)));
+        return d;
+    }
+
+    static Template UpgradeEffect(UiFactory ui) => new("hieuung", () =>
+    {
+        var fx = new SceneObject("hieuung");
+        fx.AddComponent(new ParticleBurst
+        {
+            Sprite = ui.Sprite("icon_exp"), Count = 24, MinSpeed = 1.5f, MaxSpeed = 4f, Lifetime = 1.2f,
+            StartScale = 0.7f, EndScale = 0.2f, DrawOrder = 31000,
+        });
+        fx.AddComponent<TuHuy>();
+        return fx;
+    });
+}

@@ -1,0 +1,24 @@
+using Homestead.Game.Content;
+using Homestead.Game.Scenes;
+
+namespace Homestead.Game.Crops;
+
+/// <summary>The plots with their effects, the new land with its dialog, and the seed shop.</summary>
+public sealed class CropsPart : IFarmPart
+{
+    public void Build(FarmBuildContext farm)
+    {
+        var scene = farm.Scene;
+        var plots = new PlotBuilder(scene, farm.Templates);
+        farm.Templates.Expect(farm.Content, CropsLoader.FileName);
+        plots.Build(farm.Farm.Plots);
+
+        var newLand = NewLandBuilder.Build(scene, farm.Ui, farm.Canvas, farm.Farm.NewLand, plots);
+        var newLandPanel = scene.FindIncludingInactive(OdatMothem.DialogName)!.Child(0);
+        farm.Dialogs.Add(() => newLandPanel.ActiveSelf, newLand.dong);
+
+        var shop = SeedShopBuilder.Build(scene, farm.Ui, farm.Canvas);
+        var shopPanel = scene.FindIncludingInactive(ShopNongSan.DialogName)!.Child(0);
+        farm.Dialogs.Add(() => shopPanel.ActiveSelf, shop.btnclose);
+    }
+}

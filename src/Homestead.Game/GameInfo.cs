@@ -1,6 +1,0 @@
-namespace Homestead.Game;
-
-public static class GameInfo
-{
-    public const string Version = "0.1.0";
-}

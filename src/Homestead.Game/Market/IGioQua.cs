@@ -1,7 +1,0 @@
-namespace Homestead.Game.Market;
-
-/// <summary>A fruit tree whose ripe fruit the basket icon of its pop-up picks.</summary>
-public interface IGioQua
-{
-    void thuhoach();
-}

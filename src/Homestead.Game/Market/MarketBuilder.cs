@@ -1,0 +1,227 @@
+using System.Numerics;
+using Homestead.Game.Camera;
+using Homestead.Game.Core;
+using Homestead.Game.Market;
+using Homestead.Game.Scenes;
+using Homestead.Game.Shell;
+using Homestead.Platform;
+using Homestead.Platform.Animation;
+using Homestead.Platform.Physics;
+using Homestead.Platform.Rendering;
+using Homestead.Platform.Ui;
+
+namespace Homestead.Game.Market;
+
+/// <summary>
+/// The market: the building "cho" with its pop-up and tutorial marker, the market dialog "DialogCho" with
+/// the crop and animal goods lists, and the tool shop "DialogMuaDungCu" the pop-up's second icon opens.
+/// </summary>
+public static class MarketBuilder
+{
+    /// <summary>Above every standing object of the farm, below the tutorial's pointers.</summary>
+    public const int PopupOrder = 30000;
+    public const int PointerOrder = 30600;
+    public const int AnimalKinds = 4;
+
+    static readonly Vector2 Cell = new(120, 120);
+    const float Gap = SinhItemNongSan.Gap;
+
+    public static void Build(FarmBuildContext farm)
+    {
+        Building(farm.Ui, farm.Scene, farm.Farm.Market);
+        farm.Dialogs.Add(ToolShop(farm.Ui, farm.Canvas));
+        farm.Dialogs.Add(Dialog(farm.Ui, farm.Canvas));
+    }
+
+    static void Building(UiFactory ui, Scene scene, Vector2 at)
+    {
+        var cho = scene.Create(NhaCho.ObjectName);
+        cho.LocalPosition = new Vector3(at, 0);
+        cho.AddComponent(new SpriteRenderer { Sprite = ui.Sprite("market_building") });
+        cho.AddComponent<SortOder>();
+        cho.AddComponent(new BoxCollider2D { Size = new Vector2(2.8f, 2.6f), Offset = new Vector2(0, 1.3f) });
+        cho.AddComponent<NhaCho>();
+
+        // child 0: the pop-up above the roof; its child 0 is the sell icon, which holds the tutorial pointer
+        // over the awning, in front of the stall: high enough to read, low enough to stay clear of the HUD
+        var popup = new SceneObject("popupcho") { LocalPosition = new Vector3(0, 2.0f, 0) };
+        cho.AddChild(popup);
+        popup.AddComponent(new SpriteRenderer { Sprite = ui.Sprite("market_popup_bg"), DrawOrder = PopupOrder, Size = new Vector2(2.8f, 1.5f) });
+        var sell = Icon(ui, popup, "iconban", ui.Sprite("icon_market_sell"), -0.65f);
+        sell.AddComponent<iconban>();
+        sell.AddChild(Bobbing("tayban", new Vector3(0.15f, -0.15f, 0), ui.Sprite("hand_point")));
+        Icon(ui, popup, "iconmua", ui.Sprite("icon_market_tools"), 0.65f).AddComponent<iconmua>();
+        popup.SetActive(false);
+
+        // child 1: the tutorial marker over the building
+        cho.AddChild(Bobbing("muitencho", new Vector3(0, 2.7f, 0), ui.Sprite("arrow_down")));
+    }
+
+    static SceneObject Icon(UiFactory ui, SceneObject popup, string name, Sprite sprite, float x)
+    {
+        var icon = new SceneObject(name) { LocalPosition = new Vector3(x, 0.05f, 0) };
+        popup.AddChild(icon);
+        icon.AddComponent(new SpriteRenderer { Sprite = sprite, DrawOrder = PopupOrder + 10, Size = new Vector2(1f, 1f) });
+        icon.AddComponent(new CircleCollider2D { Radius = 0.5f });
+        return icon;
+    }
+
+    /// <summary>A hidden holder at a local point whose picture bobs above it.</summary>
+    static SceneObject Bobbing(string name, Vector3 at, Sprite sprite)
+    {
+        var holder = new SceneObject(name) { LocalPosition = at };
+        var picture = new SceneObject(name + "_hinh");
+        holder.AddChild(picture);
+        picture.AddComponent(new SpriteRenderer { Sprite = sprite, DrawOrder = PointerOrder, Size = new Vector2(0.8f, 0.8f) });
+        picture.AddComponent(new Animator { DefaultState = "bob" }).Add(new AnimationClip("bob", 1f, true,
+            static (o, t) => o.LocalPosition = new Vector3(0, 0.15f * MathF.Sin(t * MathF.Tau), 0)));
+        holder.SetActive(false);
+        return holder;
+    }
+
+    static SceneObject DialogPanel(UiFactory ui, SceneObject root, string title, Vector2 size)
+    {
+        var panel = ui.Fill("panel", root);
+        panel.AddComponent(new UiImage { Sprite = ui.Sprite("white"), Color = Palette.Shade });
+        panel.SetActive(false);
+        var frame = ui.Image("frame", panel, "dialog_big", UiFactory.Center, new Vector2(0, -20), size).Owner;
+        var bar = ui.Image("title", frame, "panel_title", UiFactory.Top, new Vector2(0, 34), new Vector2(380, 88), new Vector2(0.5f, 1));
+        bar.RaycastTarget = false;
+        var text = ui.Label("title_text", bar.Owner, title, UiFactory.Center, new Vector2(0, 4), new Vector2(340, 60), 36, TextAlign.Center, Rgba.White, bold: true);
+        text.Outline = Palette.Text.WithAlpha(0.6f);
+        return frame;
+    }
+
+    static IDialog ToolShop(UiFactory ui, SceneObject canvas)
+    {
+        var engine = canvas.Scene!.Engine;
+        var root = ui.Fill(iconmua.ToolShop, canvas);
+        var frame = DialogPanel(ui, root, Texts.Pick(engine, "Cửa hàng dụng cụ", "Tool shop"), new Vector2(700, 420));
+        ui.Label("txtSapCo", frame, Texts.Pick(engine, "Sắp có", "Coming soon"), UiFactory.Center, new Vector2(0, -10), new Vector2(600, 80), 40, TextAlign.Center, bold: true);
+        var shop = new ToolShopDialog(root.Child(0));
+        ui.Button("btnCloseTools", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), shop.Close, icon: "icon_close");
+        return shop;
+    }
+
+    /// <summary>The tool shop's dialog, until the shop itself is built.</summary>
+    sealed class ToolShopDialog(SceneObject panel) : IDialog
+    {
+        public bool IsOpen => panel.ActiveSelf;
+
+        public void Close()
+        {
+            MainCamera.instance?.unLockCam();
+            btnSound.instance?.click();
+            panel.SetActive(false);
+        }
+    }
+
+    static DialogCho Dialog(UiFactory ui, SceneObject canvas)
+    {
+        var engine = canvas.Scene!.Engine;
+        string T(string vi, string en) => Texts.Pick(engine, vi, en);
+
+        var root = ui.Fill(DialogCho.ObjectName, canvas);
+        var frame = DialogPanel(ui, root, T("Chợ", "Market"), new Vector2(1000, 560));
+        var d = root.AddComponent<DialogCho>();
+        ui.Button("btnCloseCho", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), d.thoat, icon: "icon_close");
+
+        // each list is a page with its goods, its details panel and the button to the other list
+        var crops = ui.Fill("scrollNS", frame);
+        var animals = ui.Fill("scrollSPVatNuoi", frame);
+        animals.SetActive(false);
+        d.scrollNS = crops;
+        d.scrollSPVatNuoi = animals;
+        ui.Button("btnVatNuoi", crops, "btn_orange", UiFactory.TopLeft, new Vector2(40, -40), new Vector2(250, 76), d.btnchange,
+            icon: "icon_animal_goods", caption: T("Vật nuôi", "Animal goods"), fontSize: 24);
+        ui.Button("btnNongSan", animals, "btn_orange", UiFactory.TopLeft, new Vector2(40, -40), new Vector2(250, 76), d.btnchange,
+            icon: "icon_barn", caption: T("Nông sản", "Crops"), fontSize: 24);
+
+        var cropPanel = Details(ui, crops, "NS", "crop_lua_shop");
+        var cropList = List(ui, crops, "listNS");
+        var model = new Template("ns", () => Item(ui, new ChonItemNongSan
+        {
+            txtName = cropPanel.txtName, txtSl = cropPanel.txtSl, txtdonGia = cropPanel.txtdonGia, txtTong = cropPanel.txtTong,
+            icon = cropPanel.icon, iconsl = cropPanel.iconsl, btnShop = cropPanel.btnShop,
+        }, "ns", "crop_lua_lock"));
+        cropList.AddChild(model.Build());
+        cropList.AddComponent(new SinhItemNongSan { template = model });
+
+        var animalPanel = Details(ui, animals, "VN", "product_trung_lock");
+        animalPanel.txtName.Text = T("Chọn một sản phẩm", "Choose a product");
+        var animalList = List(ui, animals, "listVN");
+        for (var i = 0; i < AnimalKinds; i++)
+        {
+            var item = Item(ui, new ChonItemSpVatNuoi
+            {
+                id = i, txtName = animalPanel.txtName, txtSl = animalPanel.txtSl, txtdonGia = animalPanel.txtdonGia, txtTong = animalPanel.txtTong,
+                icon = animalPanel.icon, iconsl = animalPanel.iconsl, btnShop = animalPanel.btnShop,
+            }, "vn" + i, "product_trung_lock");
+            animalList.AddChild(item);
+        }
+
+        // child 1: the tutorial pointer at the crop sell button
+        var pointer = ui.Image("taybanhang", root, "white", UiFactory.Center, new Vector2(455, -205), new Vector2(90, 90));
+        pointer.Sprite = ui.Sprite("hand_point");
+        pointer.RaycastTarget = false;
+        pointer.PreserveAspect = true;
+        pointer.Owner.AddComponent(new Animator { DefaultState = "bob" }).Add(new AnimationClip("bob", 1f, true,
+            static (o, t) => o.LocalScale = new Vector3(1 + 0.08f * MathF.Sin(t * MathF.Tau), 1 + 0.08f * MathF.Sin(t * MathF.Tau), 1)));
+        pointer.Owner.SetActive(false);
+        return d;
+    }
+
+    /// <summary>A scrolled, clipped grid at the left of a page, a row of cells with the same room above and below;
+    /// returns the content the items go in.</summary>
+    static SceneObject List(UiFactory ui, SceneObject page, string name)
+    {
+        var viewport = ui.Image(name + "_view", page, "panel_inner", UiFactory.Center, new Vector2(-170, -40), new Vector2(580, 400));
+        viewport.Owner.AddComponent<UiMask>();
+        var content = ui.Element(name, viewport.Owner, UiFactory.TopLeft, new Vector2(29, 0), new Vector2(4 * Cell.X + 3 * Gap, Cell.Y + 2 * Gap), UiFactory.TopLeft);
+        content.AddComponent(new UiGrid { Cell = Cell, Spacing = new Vector2(Gap, Gap), Padding = new UiPadding(0, Gap, 0, Gap) });
+        viewport.Owner.AddComponent(new UiScrollView
+        {
+            Content = content.GetComponent<UiRect>(), Viewport = viewport.Owner.GetComponent<UiRect>(), Vertical = true, Horizontal = false,
+        });
+        return content;
+    }
+
+    /// <summary>A goods item: its frame takes the click, child 0 is the product's picture.</summary>
+    static SceneObject Item(UiFactory ui, Component chooser, string name, string picture)
+    {
+        var item = new SceneObject(name);
+        item.AddComponent(new UiRect().Place(UiFactory.TopLeft, Vector2.Zero, Cell, UiFactory.TopLeft));
+        item.AddComponent(new UiImage { Sprite = ui.Sprite("market_item_frame") });
+        var pic = ui.Image("hinh", item, picture, UiFactory.Center, Vector2.Zero, new Vector2(96, 96));
+        pic.PreserveAspect = true;
+        pic.RaycastTarget = false;
+        item.AddComponent(chooser);
+        return item;
+    }
+
+    sealed record Panel(UiLabel txtName, UiLabel txtSl, UiLabel txtdonGia, UiLabel txtTong, UiImage icon, UiImage iconsl, UiButton btnShop);
+
+    /// <summary>A page's details panel: picture, name, units held, unit price, total and the sell button.</summary>
+    static Panel Details(UiFactory ui, SceneObject page, string suffix, string picture)
+    {
+        var engine = page.Scene!.Engine;
+        var box = ui.Image("details" + suffix, page, "panel_inner", UiFactory.Center, new Vector2(310, -40), new Vector2(330, 440)).Owner;
+        var icon = ui.Image("icon" + suffix, box, picture, UiFactory.Top, new Vector2(0, -28), new Vector2(100, 100));
+        icon.RaycastTarget = false;
+        var name = ui.Label("txtName" + suffix, box, "", UiFactory.Top, new Vector2(0, -126), new Vector2(300, 44), 30, TextAlign.Center, bold: true);
+        UiLabel Row(string label, float y) =>
+            ui.Label(label + suffix, box, "", UiFactory.Center, new Vector2(40, y), new Vector2(170, 44), 28, TextAlign.Left);
+        var iconsl = ui.Image("iconsl" + suffix, box, picture, UiFactory.Center, new Vector2(-70, 20), new Vector2(100, 100));
+        iconsl.RaycastTarget = false;
+        iconsl.Owner.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
+        var sl = Row("txtSl", 20);
+        ui.Image("iconGia" + suffix, box, "icon_gold", UiFactory.Center, new Vector2(-70, -28), new Vector2(46, 46)).RaycastTarget = false;
+        var gia = Row("txtdonGia", -28);
+        ui.Label("lblTong" + suffix, box, Texts.Pick(engine, "Tổng:", "Total:"), UiFactory.Center, new Vector2(-100, -76), new Vector2(90, 44), 26, TextAlign.Left, bold: true);
+        ui.Image("iconTong" + suffix, box, "icon_gold", UiFactory.Center, new Vector2(-20, -76), new Vector2(46, 46)).RaycastTarget = false;
+        var tong = ui.Label("txtTong" + suffix, box, "", UiFactory.Center, new Vector2(80, -76), new Vector2(150, 44), 28, TextAlign.Left, bold: true);
+        var shop = ui.Button("btnShop" + suffix, box, "btn_green", UiFactory.Bottom, new Vector2(0, 24), new Vector2(220, 76), () => { }, caption: Texts.Pick(engine, "Bán", "Sell"));
+        shop.RemoveAllListeners();
+        return new Panel(name, sl, gia, tong, icon, iconsl, shop);
+    }
+}

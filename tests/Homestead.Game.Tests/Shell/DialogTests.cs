@@ -1,0 +1,148 @@
+using System.Numerics;
+using Homestead.Game.Camera;
+using Homestead.Game.Core;
+using Homestead.Game.Crops;
+using Homestead.Game.Shell;
+using Homestead.Game.Tests.Harness;
+using Homestead.Platform.Input;
+using Homestead.Platform.Ui;
+
+namespace Homestead.Game.Tests.Shell;
+
+/// <summary>Dialogs hold the pointer while open, and Esc closes the one on top first.</summary>
+public class DialogTests
+{
+    const string Plot = "odat (13)";
+
+    static FarmHarness Farm()
+    {
+        var farm = FarmHarness.Start(seedSave: p => { FarmHarness.PastTutorial(p); p.SetInt("coin", 1000); });
+        farm.Frames(2);
+        // the plots in the middle of the view, so the taps land where a dialog could cover them
+        var plot = farm.Find(Plot).Position;
+        farm.Camera.Owner.Position = new Vector3(plot.X, plot.Y, -10);
+        farm.Step();
+        return farm;
+    }
+
+    static bool Within(Platform.SceneObject? o, Platform.SceneObject root)
+    {
+        for (; o != null; o = o.Parent)
+            if (o == root) return true;
+        return false;
+    }
+
+    static bool SeedShopShown(FarmHarness f) => f.Scene.FindIncludingInactive(ShopNongSan.DialogName)!.Child(0).ActiveSelf;
+
+    static bool Asking(FarmHarness f) => f.Scene.Find("PanelThoat") != null;
+
+    static Vector2 Centre(FarmHarness f, string name) => f.Find(name).RequireComponent<UiRect>().ScreenCenter;
+
+    [Fact]
+    public void Esc_closes_the_level_up_screen_over_the_settings_panel_before_the_panel()
+    {
+        using var farm = Farm();
+        farm.ClickUi("btnSetting");
+        ManagerResource.instance!.tangkinhnghiem(50);
+        Assert.Equal(2, farm.Prefs.GetInt("level"));
+        var house = farm.Scene.Find("DialogNhaChinh")!;
+        Assert.True(house.Child(0).ActiveSelf);
+
+        farm.Key(Key.Escape);
+        Assert.False(house.Child(0).ActiveSelf);
+        Assert.True(farm.Get<btnSetting>("btnSetting").check);
+
+        farm.Key(Key.Escape);
+        Assert.False(farm.Get<btnSetting>("btnSetting").check);
+        Assert.False(Asking(farm));
+        farm.Key(Key.Escape);
+        Assert.True(Asking(farm));
+    }
+
+    [Fact]
+    public void A_level_up_under_the_exit_question_leaves_the_question_on_top_for_the_pointer_and_for_esc()
+    {
+        using var farm = Farm();
+        farm.ClickUi("btnThoatGame");
+        ManagerResource.instance!.tangkinhnghiem(50);
+        var house = farm.Scene.Find("DialogNhaChinh")!;
+        Assert.True(house.Child(0).ActiveSelf);
+        farm.Step();
+        Assert.True(Within(farm.Engine.Ui.HitTest(new Vector2(640, 360)), farm.Find("DialogThoatGame")));
+
+        farm.Key(Key.Escape);
+        Assert.False(Asking(farm));
+        Assert.True(house.Child(0).ActiveSelf);
+        farm.Key(Key.Escape);
+        Assert.False(house.Child(0).ActiveSelf);
+    }
+
+    [Fact]
+    public void The_open_settings_panel_keeps_the_farm_from_the_pointer_but_not_the_round_buttons()
+    {
+        using var farm = Farm();
+        farm.ClickUi("btnSetting");
+        farm.Tap(Plot);
+        Assert.False(SeedShopShown(farm));
+
+        // the exit button closes the panel on its way, so the question does not land on it
+        farm.ClickUi("btnThoatGame");
+        Assert.True(Asking(farm));
+        Assert.False(farm.Get<btnSetting>("btnSetting").check);
+
+        farm.ClickUi("btnKhong");
+        farm.Tap(Plot);
+        Assert.True(SeedShopShown(farm));
+    }
+
+    [Fact]
+    public void The_open_seed_shop_keeps_the_hud_and_the_farm_beside_it_from_the_pointer()
+    {
+        using var farm = Farm();
+        farm.Tap(Plot);
+        Assert.True(SeedShopShown(farm));
+        farm.Step();
+        farm.Click(Centre(farm, "btnThoatGame"));
+        Assert.False(Asking(farm));
+        Assert.Null(farm.Engine.Ui.HitTest(farm.ScreenOf(farm.Find("odat (16)").Position))?.GetComponent<UiButton>());
+        farm.Tap("odat (16)");
+        Assert.Equal(Plot, farm.Prefs.GetString("tenodat"));
+
+        farm.ClickUi("btnCloseSeedShop");
+        farm.Tap("odat (16)");
+        Assert.Equal("odat (16)", farm.Prefs.GetString("tenodat"));
+    }
+
+    [Fact]
+    public void A_lifted_seed_sows_a_plot_that_lies_under_the_shop_panel()
+    {
+        using var farm = Farm();
+        farm.Tap(Plot);
+        farm.Step();
+        // the camera holds still while the shop is open: bring the picture over the plot right of the target
+        var cam = farm.Camera.Owner;
+        var target = farm.Find("odat (14)").Position;
+        var picture = farm.Find("NongSanDuocChon");
+        cam.Position += new Vector3(farm.Find("odat (15)").Position.X - picture.Position.X, target.Y - picture.Position.Y, 0);
+        farm.Step();
+        var from = picture.RequireComponent<UiRect>().ScreenCenter;
+        var to = farm.ScreenOf(target);
+        Assert.True(Within(farm.Engine.Ui.HitTest(to), farm.Find(ShopNongSan.DialogName)));
+
+        farm.Press(from);
+        for (var i = 1; i <= 20; i++)
+        {
+            farm.MouseTo(Vector2.Lerp(from, to, i / 20f));
+            farm.Step();
+        }
+        Assert.False(farm.Engine.Ui.IsPointerOverUi);
+        farm.Release(to);
+        farm.Seconds(1);
+        Assert.True(farm.Prefs.HasKey("odat (14)"));
+        Assert.Equal(995, farm.Prefs.GetInt("coin"));
+        // open again, the shop takes the pointer as before
+        farm.Tap("odat (15)");
+        farm.Step();
+        Assert.True(Within(farm.Engine.Ui.HitTest(to), farm.Find(ShopNongSan.DialogName)));
+    }
+}
