@@ -15,24 +15,42 @@ public static class ClockSeconds
 
     public static int Now(Platform.Clock.IClock clock) => Of(clock.Now);
 
-    /// <summary>Seconds from a stamp read from the save to now, by the save's own record of its last write.</summary>
-    public static int Elapsed(int stamp, EngineServices services) => Elapsed(stamp, services.Clock.Now, services.Prefs.SavedAt);
+    /// <summary>Seconds from a stamp in the save to now, by the save's own record of when it was written.</summary>
+    public static int Elapsed(int stamp, EngineServices services) =>
+        Elapsed(stamp, services.Clock.Now, services.Prefs.SavedAt, services.Prefs.OpenedAt);
 
     /// <summary>
-    /// Seconds from a stored stamp to now. The save records the local time of its last write
-    /// (<paramref name="savedAt"/>): the stamp was taken that year, or the year before when its clock
-    /// seconds lie past those of the write (a stamp of 31 December written out on 1 January). The
-    /// stamp then is a full date-time, so every New Year since counts, and a clock set back counts as 0.
-    /// A save that does not record the time falls back to <see cref="ElapsedWithoutYear"/>.
+    /// Seconds from a stamp to now. A stamp is the time of one write, either of this run (since
+    /// <paramref name="openedAt"/>) or one the save holds from before: when its clock seconds fall on a
+    /// moment of this run, up to now or the save's last write, that is when it was taken (a stamp not yet
+    /// written out, or one of 31 December read on 1 January). Otherwise it lies at or before the save's
+    /// last write (<paramref name="savedAt"/>): that year, or the year before when its clock seconds lie
+    /// past those of the write. The stamp then is a full date-time, so every New Year since counts, and a
+    /// clock set back counts as 0. A save that does not record the time falls back to
+    /// <see cref="ElapsedWithoutYear"/>.
     /// </summary>
-    public static int Elapsed(int stamp, DateTime now, DateTime? savedAt)
+    public static int Elapsed(int stamp, DateTime now, DateTime? savedAt, DateTime? openedAt = null)
     {
-        if (savedAt is not { } saved) return ElapsedWithoutYear(stamp, now);
-        var year = stamp > Of(saved) ? saved.Year - 1 : saved.Year;
-        if (!TryDateOf(stamp, year, out var at)) return 0;
         var whole = new DateTime(now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second);
+        DateTime at;
+        if (openedAt is { } opened && InRun(stamp, opened, Later(whole, savedAt ?? opened), out var inRun)) at = inRun;
+        else if (savedAt is not { } saved) return ElapsedWithoutYear(stamp, now);
+        else if (!TryLatest(stamp, saved, out at)) return 0;
         var seconds = (whole - at).Ticks / TimeSpan.TicksPerSecond;
         return seconds <= 0 ? 0 : Saturate(seconds);
+    }
+
+    static DateTime Later(DateTime a, DateTime b) => a > b ? a : b;
+
+    /// <summary>The moment of this run, between its opening and <paramref name="latest"/>, that has these clock seconds.</summary>
+    static bool InRun(int stamp, DateTime opened, DateTime latest, out DateTime at) =>
+        TryLatest(stamp, Later(latest, opened), out at) && at >= opened.AddTicks(-(opened.Ticks % TimeSpan.TicksPerSecond));
+
+    /// <summary>The latest moment at or before <paramref name="limit"/> that has these clock seconds.</summary>
+    static bool TryLatest(int stamp, DateTime limit, out DateTime at)
+    {
+        var year = stamp > Of(limit) ? limit.Year - 1 : limit.Year;
+        return TryDateOf(stamp, year, out at);
     }
 
     /// <summary>

@@ -27,10 +27,15 @@ public sealed class Prefs
     public int Count => _values.Count;
 
     /// <summary>
-    /// The local time of the save's last write before this run, as the save recorded it; null for a
-    /// new save or one from a game that did not record it.
+    /// The local time of the save's last write, as the save recorded it at open and then moved on by each
+    /// write of this run (never back: a clock set back leaves it at the latest time seen). Every value
+    /// in the table was written by then, or in this run since. Null for a new save that has not been
+    /// written yet, or one from a game that did not record it.
     /// </summary>
     public DateTime? SavedAt { get; internal set; }
+
+    /// <summary>The local time this run opened the save: a value written in this run is no older.</summary>
+    public DateTime? OpenedAt { get; internal set; }
 
     /// <summary>True if any key changed since the last flush.</summary>
     public bool HasChanges => _changed.Count > 0;
@@ -86,8 +91,17 @@ public sealed class Prefs
         }
     }
 
-    /// <summary>Empties the journal once its keys are safely written.</summary>
-    internal void ClearChanges() => _changed.Clear();
+    /// <summary>Empties the journal once its keys are safely written at <paramref name="localNow"/>.</summary>
+    internal void ClearChanges(DateTime localNow)
+    {
+        _changed.Clear();
+        // Whole seconds, as the save records it.
+        DateTime written = localNow.AddTicks(-(localNow.Ticks % TimeSpan.TicksPerSecond));
+        if (SavedAt is not { } saved || written > saved)
+        {
+            SavedAt = written;
+        }
+    }
 
     // A save edited by hand or by an older game may hold the other type: the caller gets its default.
     private bool TryGetTyped(string key, bool text, out PrefValue value)

@@ -229,7 +229,7 @@ internal sealed class SaveDatabase : IDisposable
             throw;
         }
 
-        prefs.ClearChanges();
+        prefs.ClearChanges(localNow);
         _saveIdPending = false;
         _batch.Clear();
     }

@@ -44,6 +44,9 @@ internal static partial class SaveLog
     [LoggerMessage(EventId = 11, Level = LogLevel.Error, Message = "Backup to {BackupPath} failed: {Reason}")]
     public static partial void BackupFailed(ILogger logger, string backupPath, string reason);
 
+    [LoggerMessage(EventId = 20, Level = LogLevel.Error, Message = "Backup to {BackupPath} failed unexpectedly")]
+    public static partial void BackupCrashed(ILogger logger, string backupPath, Exception exception);
+
     [LoggerMessage(EventId = 14, Level = LogLevel.Warning,
         Message = "The data folder {Path} is readable by other users; the game leaves its mode as it is")]
     public static partial void SharedFolder(ILogger logger, string path);

@@ -22,6 +22,7 @@ internal sealed class SaveOpener(string path, string backupPath, ILogger logger,
         SaveDatabase? current = null;
         string? keptAs = null;
         bool leftovers = false;
+        bool unreadable = false;
         if (!File.Exists(path))
         {
             condition = SaveCondition.Missing;
@@ -46,14 +47,16 @@ internal sealed class SaveOpener(string path, string backupPath, ILogger logger,
             SaveOpening opening = SaveDatabase.Open(path, logger);
             if (opening.Database is { } database)
             {
-                if (database.Prefs.Count > 0 || database.SkippedRows > 0)
+                if (database.Prefs.Count > 0)
                 {
                     KeepSkippedRows(database);
                     return database;
                 }
 
-                // Not one key: a new game that never saved, or a file emptied by hand.
-                condition = SaveCondition.Empty;
+                // Not one key: a new game that never saved, or a file emptied by hand. One whose every
+                // row was skipped held a game that cannot be played, and must not end the backup.
+                unreadable = database.SkippedRows > 0;
+                condition = unreadable ? SaveCondition.Damaged : SaveCondition.Empty;
                 current = database;
             }
             else
@@ -79,7 +82,9 @@ internal sealed class SaveOpener(string path, string backupPath, ILogger logger,
             if (current is not null)
             {
                 current.Dispose();
-                keptAs = SetAside(SaveCondition.Empty, "it holds no keys");
+                keptAs = unreadable
+                    ? SetAside(SaveCondition.Damaged, "not one of its rows holds a value of its key's type")
+                    : SetAside(SaveCondition.Empty, "it holds no keys");
             }
             else if (File.Exists(path))
             {
@@ -97,6 +102,11 @@ internal sealed class SaveOpener(string path, string backupPath, ILogger logger,
         {
             backupKeptAs = SaveFiles.MoveAside(backupPath, "save.bak.damaged", localNow());
             SaveLog.BackupSetAside(logger, backupPath, backup.Reason, backupKeptAs);
+        }
+
+        if (unreadable)
+        {
+            keptAs = KeepSkippedRows(current!);
         }
 
         // A first start, or a new game that never saved and has no backup to miss: nothing to tell.
@@ -137,11 +147,12 @@ internal sealed class SaveOpener(string path, string backupPath, ILogger logger,
     /// Rows that break the schema were left out of the game; a copy of the file as it was keeps them,
     /// and only then do they leave the save, so the next start does not meet them again.
     /// </summary>
-    private void KeepSkippedRows(SaveDatabase database)
+    /// <returns>The copy's file name, or null when there was nothing to keep or no copy could be made.</returns>
+    private string? KeepSkippedRows(SaveDatabase database)
     {
         if (database.SkippedRows == 0)
         {
-            return;
+            return null;
         }
 
         string directory = Path.GetDirectoryName(path)!;
@@ -152,11 +163,13 @@ internal sealed class SaveOpener(string path, string backupPath, ILogger logger,
             SaveCopy.Write(path, Path.Combine(directory, copyName));
             database.DropSkippedRows();
             SaveLog.SkippedKept(logger, rows, copyName);
+            return copyName;
         }
         catch (Exception e) when (SaveFaults.IsEnvironment(e))
         {
             // The rows stay in the file until a start can copy them; the game plays without them.
             SaveLog.SkippedNotKept(logger, SaveFaults.Describe(e));
+            return null;
         }
     }
 }

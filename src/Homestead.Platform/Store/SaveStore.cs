@@ -113,6 +113,7 @@ public sealed class SaveStore : IDisposable
             var opener = new SaveOpener(path, Path.Combine(directory, BackupFileName), logger, localNow);
             SaveDatabase database = opener.Open(ref start.CreatedSave, out SaveNotice? notice);
             SaveFiles.MakeDatabasePrivate(path);
+            database.Prefs.OpenedAt = localNow();
             SaveLog.Opened(logger, path, database.Prefs.Count);
             return new SaveStore(directory, database, folderLock, logger, localNow, notice);
         }
@@ -187,7 +188,7 @@ public sealed class SaveStore : IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         WaitForBackup();
-        WriteBackup();
+        TryBackup();
     }
 
     /// <summary>Flushes, backs up, closes the file and releases the folder. Safe to call twice.</summary>
@@ -205,7 +206,7 @@ public sealed class SaveStore : IDisposable
             FlushAtQuit();
             if (Status.CanSave)
             {
-                WriteBackup();
+                TryBackup();
             }
         }
         finally
@@ -215,12 +216,23 @@ public sealed class SaveStore : IDisposable
         }
     }
 
-    /// <summary>Waits for a backup started by <see cref="EndFrame"/>, if one is running.</summary>
+    /// <summary>
+    /// Waits for a backup started by <see cref="EndFrame"/>, if one is running. Whatever went wrong in
+    /// it is logged here and never thrown: the quit's flush comes after this and must not be lost to it.
+    /// </summary>
     internal void WaitForBackup()
     {
         Task? running = _backup;
         _backup = null;
-        running?.Wait();
+        try
+        {
+            running?.Wait();
+        }
+        catch (Exception e)
+        {
+            _backupFailed = true;
+            SaveLog.BackupCrashed(_logger, _backupPath, e);
+        }
     }
 
     private static double RetryDelay(int failures) =>
@@ -294,9 +306,28 @@ public sealed class SaveStore : IDisposable
             return;
         }
 
+        // The last one is done: this only logs what may have gone wrong in it.
+        WaitForBackup();
         _flushedSinceBackup = false;
         _backupFailed = false;
-        _backup = RunInBackground(WriteBackup);
+        _backup = RunInBackground(TryBackup);
+    }
+
+    /// <summary>
+    /// The backup as the worker thread and the quit run it: a fault in it, even one of the program, is
+    /// logged and leaves the save and the game as they are; the next backup time tries again.
+    /// </summary>
+    private void TryBackup()
+    {
+        try
+        {
+            WriteBackup();
+        }
+        catch (Exception e)
+        {
+            _backupFailed = true;
+            SaveLog.BackupCrashed(_logger, _backupPath, e);
+        }
     }
 
     /// <summary>

@@ -1,4 +1,6 @@
 using Homestead.Game.Core;
+using Homestead.Platform.Store;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Homestead.Game.Tests.Core;
 
@@ -36,6 +38,55 @@ public class ClockSecondsTests
     public void Elapsed_seconds_by_the_time_the_save_was_written(string because, DateTime stamped, DateTime savedAt, DateTime now, int expected)
     {
         Assert.True(expected == ClockSeconds.Elapsed(ClockSeconds.Of(stamped), now, savedAt), because);
+    }
+
+    /// <summary>(why, when the stamp was taken, the save's last write, when this run opened it, now, seconds elapsed).</summary>
+    public static TheoryData<string, DateTime, DateTime, DateTime, DateTime, int> InRunCases => new()
+    {
+        { "taken in this run and not yet written out", June, new DateTime(2026, 6, 1, 9, 0, 0), June.AddMinutes(-30), June.AddMinutes(5), 300 },
+        { "taken and written out in this run", June, June, June.AddMinutes(-30), June.AddMinutes(5), 300 },
+        { "taken on 31 December, not yet written out on 1 January", new DateTime(2026, 12, 31, 23, 59, 59), new DateTime(2026, 12, 31, 22, 0, 0), new DateTime(2026, 12, 31, 20, 0, 0), new DateTime(2027, 1, 1, 0, 0, 9), 10 },
+        { "the last run's 31 December read on 1 January", new DateTime(2026, 12, 31, 23, 55, 0), new DateTime(2026, 12, 31, 23, 55, 0), new DateTime(2027, 1, 1, 0, 4, 0), new DateTime(2027, 1, 1, 0, 5, 0), 600 },
+        { "clock set back a day in this run", June, June, June.AddHours(-4), June.AddDays(-1), 0 },
+        { "taken after the clock was set back in this run", June.AddDays(-1).AddMinutes(-1), June, June.AddHours(-4), June.AddDays(-1), 60 },
+        { "closed 400 days, read at start", new DateTime(2025, 3, 1, 8, 0, 0), new DateTime(2025, 3, 1, 8, 0, 0), new DateTime(2026, 4, 5, 8, 0, 0), new DateTime(2026, 4, 5, 8, 0, 1), 400 * 86400 + 1 },
+        { "closed over a leap day, read at start", new DateTime(2028, 2, 28, 12, 0, 0), new DateTime(2028, 2, 28, 12, 0, 0), new DateTime(2028, 3, 1, 11, 0, 0), new DateTime(2028, 3, 1, 12, 0, 0), 2 * 86400 },
+    };
+
+    [Theory]
+    [MemberData(nameof(InRunCases))]
+    public void Elapsed_seconds_of_a_stamp_taken_in_this_run_or_read_from_the_last(string because, DateTime stamped, DateTime savedAt, DateTime openedAt, DateTime now, int expected)
+    {
+        Assert.True(expected == ClockSeconds.Elapsed(ClockSeconds.Of(stamped), now, savedAt, openedAt), because);
+    }
+
+    [Fact]
+    public void A_stamp_written_in_a_run_reads_back_in_that_run_as_the_minutes_since()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "homestead-clock-" + Guid.NewGuid().ToString("N"));
+        var now = new DateTime(2026, 6, 1, 9, 0, 0);
+        try
+        {
+            using (var last = SaveStore.Open(dir, NullLogger.Instance, () => now))
+            {
+                last.Prefs.SetInt("coin", 600);
+            }
+
+            now = June;
+            using var store = SaveStore.Open(dir, NullLogger.Instance, () => now);
+            var stamp = ClockSeconds.Of(now);
+            store.Prefs.SetInt("timeodat (1)", stamp);
+            now = June.AddMinutes(5);
+            Assert.Equal(300, ClockSeconds.Elapsed(store.Prefs.GetInt("timeodat (1)"), now, store.Prefs.SavedAt, store.Prefs.OpenedAt));
+
+            store.Flush();
+            now = June.AddMinutes(10);
+            Assert.Equal(600, ClockSeconds.Elapsed(stamp, now, store.Prefs.SavedAt, store.Prefs.OpenedAt));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     [Theory]

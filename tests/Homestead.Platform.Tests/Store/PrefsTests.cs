@@ -47,7 +47,7 @@ public class PrefsTests
         Assert.True(prefs.HasChanges);
         Assert.Equal(["loaded", "name"], changed.Order(StringComparer.Ordinal));
 
-        prefs.ClearChanges();
+        prefs.ClearChanges(SaveFolder.Now);
         Assert.False(prefs.HasChanges);
         Assert.Equal("Mai", prefs.GetString("name"));
     }

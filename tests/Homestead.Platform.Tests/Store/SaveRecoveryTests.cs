@@ -319,6 +319,55 @@ public sealed class SaveRecoveryTests : IDisposable
         Assert.False(_folder.Logger.Has(LogLevel.Warning, "Skipped"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_whose_every_row_is_skipped_is_kept_and_the_backup_restored_and_left_whole(bool backup)
+    {
+        using (SaveStore store = _folder.Open())
+        {
+            store.Prefs.SetInt("coin", 500);
+            store.Prefs.SetInt("level", 7);
+        }
+
+        if (!backup)
+        {
+            File.Delete(_folder.PathOf(SaveStore.BackupFileName));
+        }
+
+        using (var file = _folder.Connect())
+        {
+            Execute(file, "PRAGMA ignore_check_constraints = ON; UPDATE prefs SET text_value = 'x'");
+        }
+
+        using (SaveStore store = _folder.Open())
+        {
+            Assert.NotNull(store.RecoveryNotice);
+            Assert.Contains("Your save was damaged", store.RecoveryNotice.English, StringComparison.Ordinal);
+            string kept = backup ? KeptName : "save.skipped-20250314-093000.db";
+            Assert.Contains(kept, store.RecoveryNotice.English, StringComparison.Ordinal);
+            Assert.Equal(2, _folder.ReadRows(kept).Count);
+            if (backup)
+            {
+                Assert.Contains("backup was restored", store.RecoveryNotice.English, StringComparison.Ordinal);
+                Assert.Equal((500, 7), (store.Prefs.GetInt("coin"), store.Prefs.GetInt("level")));
+            }
+            else
+            {
+                Assert.Contains("new save was started", store.RecoveryNotice.English, StringComparison.Ordinal);
+                Assert.Equal(0, store.Prefs.Count);
+            }
+
+            // The game writes its state and quits; the quit's backup must not cost the good one.
+            store.Prefs.SetInt("level", 8);
+        }
+
+        if (backup)
+        {
+            Assert.Equal(500L, _folder.ReadRows(SaveStore.BackupFileName)["coin"].Int);
+        }
+    }
+
     private bool SaveFilesBeside(string name) =>
         SaveFilesSuffixes.Any(suffix => File.Exists(_folder.PathOf(name + suffix)));
 

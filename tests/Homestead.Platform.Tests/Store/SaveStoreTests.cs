@@ -194,6 +194,38 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_backup_that_breaks_on_its_thread_is_logged_in_play_and_costs_neither_the_next_backup_nor_the_quit()
+    {
+        SaveStore store = _folder.Open();
+        store.RunInBackground = _ => Task.FromException(new InvalidOperationException("the worker broke"));
+        store.Prefs.SetInt("coin", 1);
+        store.EndFrame(0);
+        store.Prefs.SetInt("coin", 2);
+        store.EndFrame(300);
+        Assert.False(_folder.Logger.Has(LogLevel.Error, "Backup"));
+
+        store.RunInBackground = work =>
+        {
+            work();
+            return Task.CompletedTask;
+        };
+        store.Prefs.SetInt("coin", 3);
+        store.EndFrame(600);
+        Assert.Single(_folder.Logger.Lines, line => line.Level == LogLevel.Error
+            && line.Message.Contains("Backup", StringComparison.Ordinal));
+        Assert.Equal(3L, _folder.ReadRows(SaveStore.BackupFileName)["coin"].Int);
+
+        store.RunInBackground = _ => Task.FromException(new InvalidOperationException("the worker broke"));
+        store.Prefs.SetInt("coin", 4);
+        store.EndFrame(900);
+        store.Prefs.SetInt("coin", 5);
+
+        Assert.Null(Record.Exception(store.Dispose));
+        Assert.Equal(5L, _folder.ReadRows()["coin"].Int);
+        Assert.Equal(5L, _folder.ReadRows(SaveStore.BackupFileName)["coin"].Int);
+    }
+
+    [Fact]
     public void A_second_game_on_the_same_folder_is_refused_until_the_first_quits()
     {
         SaveStore first = _folder.Open();

@@ -19,27 +19,35 @@ public sealed class SavedAtAndTypeTests : IDisposable
     }
 
     [Fact]
-    public void Each_flush_records_its_local_time_and_the_next_open_reads_it_back()
+    public void Each_flush_records_its_local_time_moves_the_saved_time_on_and_the_next_open_reads_it_back()
     {
         var now = new DateTime(2026, 12, 31, 23, 59, 58, 700);
         var logger = new RecordingLogger();
         using (SaveStore store = SaveStore.Open(_folder.DataDirectory, logger, () => now))
         {
             Assert.Null(store.Prefs.SavedAt);
+            Assert.Equal(now, store.Prefs.OpenedAt);
             store.Prefs.SetInt("coin", 1);
             store.Flush();
             Assert.Equal("2026-12-31T23:59:58", StoredSavedAt());
+            Assert.Equal(new DateTime(2026, 12, 31, 23, 59, 58), store.Prefs.SavedAt);
 
             now = new DateTime(2027, 1, 1, 0, 0, 1);
             store.Prefs.SetInt("coin", 2);
             store.Flush();
             Assert.Equal("2027-01-01T00:00:01", StoredSavedAt());
-            // the time of the previous run stays what this run reads
-            Assert.Null(store.Prefs.SavedAt);
+            Assert.Equal(now, store.Prefs.SavedAt);
+
+            // A clock set back: the file says when it was written, this run keeps the latest time seen.
+            now = new DateTime(2026, 12, 30, 12, 0, 0);
+            store.Prefs.SetInt("coin", 3);
+            store.Flush();
+            Assert.Equal("2026-12-30T12:00:00", StoredSavedAt());
+            Assert.Equal(new DateTime(2027, 1, 1, 0, 0, 1), store.Prefs.SavedAt);
         }
 
         using SaveStore reopened = SaveStore.Open(_folder.DataDirectory, logger, () => now);
-        Assert.Equal(new DateTime(2027, 1, 1, 0, 0, 1), reopened.Prefs.SavedAt);
+        Assert.Equal(now, reopened.Prefs.SavedAt);
     }
 
     [Theory]
