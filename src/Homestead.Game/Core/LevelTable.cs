@@ -5,8 +5,6 @@ public static class LevelTable
 {
     public const int FirstLevelNeeds = 50;
     public const int CapacityPerLevel = 40;
-    /// <summary>The farm stops rising here; the experience a level needs stays far inside the int range.</summary>
-    public const int MaxLevel = 999;
 
     /// <summary>Added to "kinhnghiemmax" once the level has risen to <paramref name="newLevel"/>.</summary>
     public static int Increase(int newLevel) => newLevel switch

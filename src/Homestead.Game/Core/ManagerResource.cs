@@ -27,6 +27,7 @@ public sealed class ManagerResource : Component
     protected override void OnLoad()
     {
         instance = this;
+        StoredRanges.DropWrongTypes(Prefs, Log, nongsan, vatnuoi);
         if (!Prefs.HasKey(Keys.coin)) NewGame.Write(Prefs, Engine.Services.Clock.Now.Day, nongsan, vatnuoi);
         StoredRanges.Repair(Prefs, Log);
         RefreshAll();
@@ -109,22 +110,22 @@ public sealed class ManagerResource : Component
     public void tangkinhnghiem(int exp)
     {
         Prefs.SetInt(Keys.kinhnghiem, Sum(Prefs.GetInt(Keys.kinhnghiem), exp));
-        if (Prefs.GetInt(Keys.kinhnghiem) >= Prefs.GetInt(Keys.kinhnghiemmax) && Prefs.GetInt(Keys.level) < LevelTable.MaxLevel) LevelUp();
+        if (Prefs.GetInt(Keys.kinhnghiem) >= Prefs.GetInt(Keys.kinhnghiemmax)) LevelUp();
         SetText(txtExp, Pair(Keys.kinhnghiem, Keys.kinhnghiemmax));
     }
 
     void LevelUp()
     {
-        var level = Prefs.GetInt(Keys.level) + 1;
+        var level = Sum(Prefs.GetInt(Keys.level), 1);
         levelUp.Raise(LevelUpStep.Advert, level);
         levelUp.Raise(LevelUpStep.Sound, level);
         levelUp.Raise(LevelUpStep.Camera, level);
         Prefs.SetInt(Keys.level, level);
-        Prefs.SetInt(Keys.kinhnghiem, Prefs.GetInt(Keys.kinhnghiem) - Prefs.GetInt(Keys.kinhnghiemmax));
-        Prefs.SetInt(Keys.kinhnghiemmax, Prefs.GetInt(Keys.kinhnghiemmax) + LevelTable.Increase(level));
-        Prefs.SetInt(Keys.woodmax, Prefs.GetInt(Keys.woodmax) + LevelTable.CapacityPerLevel);
-        Prefs.SetInt(Keys.stonemax, Prefs.GetInt(Keys.stonemax) + LevelTable.CapacityPerLevel);
-        Prefs.SetInt(Keys.watermax, Prefs.GetInt(Keys.watermax) + LevelTable.CapacityPerLevel);
+        Prefs.SetInt(Keys.kinhnghiem, Sum(Prefs.GetInt(Keys.kinhnghiem), -(long)Prefs.GetInt(Keys.kinhnghiemmax)));
+        Prefs.SetInt(Keys.kinhnghiemmax, Sum(Prefs.GetInt(Keys.kinhnghiemmax), LevelTable.Increase(level)));
+        Prefs.SetInt(Keys.woodmax, Sum(Prefs.GetInt(Keys.woodmax), LevelTable.CapacityPerLevel));
+        Prefs.SetInt(Keys.stonemax, Sum(Prefs.GetInt(Keys.stonemax), LevelTable.CapacityPerLevel));
+        Prefs.SetInt(Keys.watermax, Sum(Prefs.GetInt(Keys.watermax), LevelTable.CapacityPerLevel));
         SetText(txtWood, Pair(Keys.wood, Keys.woodmax));
         SetText(txtStone, Pair(Keys.stone, Keys.stonemax));
         SetText(txtWater, Pair(Keys.water, Keys.watermax));

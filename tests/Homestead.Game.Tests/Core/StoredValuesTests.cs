@@ -17,7 +17,6 @@ public class StoredValuesTests
 
     public static TheoryData<string, Action<Prefs>, int> Ranges => new()
     {
-        { "level", p => p.SetInt("level", 10000), 999 },
         { "level", p => p.SetInt("level", 0), 1 },
         { "level", p => p.SetInt("level", int.MinValue), 1 },
         { "level", p => p.SetString("level", "12"), 1 },
@@ -40,13 +39,48 @@ public class StoredValuesTests
         else Assert.Equal(expected == 3 ? "house_3" : "house_1", farm.Scene.Find("nhachinh")!.GetComponent<Platform.Rendering.SpriteRenderer>()!.Sprite!.Name);
     }
 
-    [Fact]
-    public void Values_in_range_are_left_alone_and_not_logged()
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(10000, 3)]
+    [InlineData(int.MaxValue, 2)]
+    public void Values_in_range_are_left_alone_and_not_logged_and_no_level_is_too_high(int level, int house)
     {
-        using var farm = new LoggedFarm(offline: true, save: p => { Game(p); p.SetInt("level", 999); p.SetInt("nhachinh", 3); });
+        using var farm = new LoggedFarm(offline: true, save: p => { Game(p); p.SetInt("level", level); p.SetInt("nhachinh", house); });
         farm.Seconds(0.1f);
-        Assert.Equal((999, 3), (farm.Engine.Services.Prefs.GetInt("level"), farm.Engine.Services.Prefs.GetInt("nhachinh")));
+        Assert.Equal((level, house), (farm.Engine.Services.Prefs.GetInt("level"), farm.Engine.Services.Prefs.GetInt("nhachinh")));
         Assert.DoesNotContain(farm.Logs.Lines, l => l.Message.StartsWith("save key", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_text_coin_starts_a_new_game_and_a_text_tutorial_step_means_the_tutorial_is_over()
+    {
+        using var farm = new LoggedFarm(offline: true, save: p =>
+        {
+            Game(p);
+            p.SetInt("level", 12);
+            p.SetString("coin", "600");
+            p.SetString("huongdan", "1");
+        });
+        farm.Seconds(0.1f);
+        var prefs = farm.Engine.Services.Prefs;
+        // a new game, as when "coin" is absent: its tutorial and its 600 gold
+        Assert.Equal((600, 1, 1), (prefs.GetInt("coin"), prefs.GetInt("level"), prefs.GetInt("huongdan")));
+        Assert.Contains(farm.Logs.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("coin held text", StringComparison.Ordinal));
+        Assert.Contains(farm.Logs.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("huongdan held text", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_text_tutorial_step_in_a_played_game_leaves_the_camera_free_after_the_seed_shop()
+    {
+        using var farm = FarmHarness.Start(seedSave: p => { Game(p); p.SetString("huongdan", "x"); });
+        farm.Frames(10);
+        Assert.False(farm.Prefs.HasKey("huongdan"));
+        farm.Tap("odat (13)");
+        farm.Frames(5);
+        Assert.True(Homestead.Game.Camera.MainCamera.instance!.camLock);
+        farm.Key(Platform.Input.Key.Escape);
+        farm.Frames(5);
+        Assert.False(Homestead.Game.Camera.MainCamera.instance!.camLock);
     }
 
     [Fact]
@@ -81,12 +115,29 @@ public class StoredValuesTests
     }
 
     [Fact]
-    public void The_farm_stops_rising_at_the_last_level()
+    public void There_is_no_highest_level_and_nothing_wraps_at_the_top()
     {
-        using var farm = FarmHarness.Start(seedSave: p => { Game(p); p.SetInt("level", 999); });
+        using var farm = FarmHarness.Start(seedSave: p => { Game(p); p.SetInt("level", 999); p.SetInt("kinhnghiemmax", 50); });
         farm.Frames(2);
-        ManagerResource.instance!.tangkinhnghiem(farm.Prefs.GetInt("kinhnghiemmax") * 2);
-        Assert.Equal(999, farm.Prefs.GetInt("level"));
-        Assert.False(farm.Find(Homestead.Game.Buildings.DialogNhaChinh.ObjectName).Child(0).ActiveSelf);
+        ManagerResource.instance!.tangkinhnghiem(50);
+        // from level 30 on, each level needs 1000 more experience than the one before
+        Assert.Equal((1000, 1050), (farm.Prefs.GetInt("level"), farm.Prefs.GetInt("kinhnghiemmax")));
+        Assert.True(farm.Find(Homestead.Game.Buildings.DialogNhaChinh.ObjectName).Child(0).ActiveSelf);
+    }
+
+    [Fact]
+    public void A_level_up_at_the_int_range_holds_every_sum_there()
+    {
+        using var farm = FarmHarness.Start(seedSave: p =>
+        {
+            Game(p);
+            p.SetInt("level", int.MaxValue);
+            p.SetInt("kinhnghiemmax", int.MaxValue - 10);
+            p.SetInt("woodmax", int.MaxValue - 1);
+        });
+        farm.Frames(2);
+        ManagerResource.instance!.tangkinhnghiem(int.MaxValue);
+        Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue), (farm.Prefs.GetInt("level"), farm.Prefs.GetInt("kinhnghiemmax"), farm.Prefs.GetInt("woodmax")));
+        Assert.Equal(10, farm.Prefs.GetInt("kinhnghiem"));
     }
 }
