@@ -47,6 +47,23 @@ internal static class SaveFaults
         _ => SaveFault.DiskError,
     };
 
+    // Free space below which an I/O error of SQLite is taken for a full disk: SQLite reports a write
+    // that found no room as a plain I/O error when it was growing its -wal or -shm.
+    private const long NearlyFull = 1 << 20;
+
+    /// <summary>As <see cref="FaultOf(Exception)"/>, telling a full disk behind SQLite's I/O error by the
+    /// free space of the folder's file system.</summary>
+    public static SaveFault FaultOf(Exception e, string directory)
+    {
+        SaveFault fault = FaultOf(e);
+        return fault == SaveFault.DiskError && e is SqliteException && IsNearlyFull(directory)
+            ? SaveFault.DiskFull
+            : fault;
+    }
+
+    public static string Describe(Exception e, string directory) =>
+        FaultOf(e, directory) == SaveFault.DiskFull ? "the disk is full" : Describe(e);
+
     /// <summary>A few words for a message line: "the disk is full".</summary>
     public static string Describe(Exception e) => FaultOf(e) switch
     {
@@ -68,6 +85,29 @@ internal static class SaveFaults
 
         // EWOULDBLOCK from flock: 11 on Linux, 35 on the BSDs and macOS.
         return e.HResult == (OperatingSystem.IsLinux() ? 11 : 35);
+    }
+
+    private static bool IsNearlyFull(string directory)
+    {
+        string? existing = directory;
+        while (existing is not null && !Directory.Exists(existing))
+        {
+            existing = Path.GetDirectoryName(existing);
+        }
+
+        if (existing is null)
+        {
+            return false;
+        }
+
+        try
+        {
+            return new DriveInfo(existing).AvailableFreeSpace < NearlyFull;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
     }
 
     private static bool IsWindowsDiskFull(IOException e) =>

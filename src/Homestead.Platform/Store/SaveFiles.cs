@@ -16,9 +16,11 @@ internal static class SaveFiles
     /// <summary>
     /// Makes the folder private when this call creates it. A folder that already exists keeps its mode:
     /// it may be one the player shares on purpose (a sticky /tmp-like folder), which only gets a warning.
+    /// A folder that cannot be made leaves none of the parents made for it.
     /// </summary>
-    /// <returns>True when the folder was created here.</returns>
-    public static bool PrepareFolder(string directory, out bool readableByOthers)
+    /// <returns>The outermost folder this call created (the folder itself or one of its parents), or
+    /// null when the folder was there.</returns>
+    public static string? PrepareFolder(string directory, out bool readableByOthers)
     {
         readableByOthers = false;
         if (File.Exists(directory))
@@ -34,7 +36,15 @@ internal static class SaveFiles
                 readableByOthers = (mode & (UnixFileMode.GroupRead | UnixFileMode.OtherRead)) != 0;
             }
 
-            return false;
+            return null;
+        }
+
+        string outermost = directory;
+        for (string? parent = Path.GetDirectoryName(directory);
+             parent is not null && !Path.Exists(parent);
+             parent = Path.GetDirectoryName(parent))
+        {
+            outermost = parent;
         }
 
         try
@@ -52,10 +62,46 @@ internal static class SaveFiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            RemoveFolders(directory, outermost);
             throw new SaveUnusableException(directory, "cannot be created: " + SaveFaults.Describe(e), e);
         }
 
-        return true;
+        return outermost;
+    }
+
+    /// <summary>
+    /// Removes <paramref name="directory"/> and its parents up to <paramref name="outermost"/>, each only
+    /// while it is empty: folders a failed start made, which hold nothing of the player's.
+    /// </summary>
+    /// <returns>False when one could not be removed.</returns>
+    public static bool RemoveFolders(string directory, string outermost)
+    {
+        try
+        {
+            for (string? folder = directory; folder is not null; folder = Path.GetDirectoryName(folder))
+            {
+                if (Directory.Exists(folder))
+                {
+                    if (Directory.EnumerateFileSystemEntries(folder).Any())
+                    {
+                        return true;
+                    }
+
+                    Directory.Delete(folder);
+                }
+
+                if (folder == outermost)
+                {
+                    return true;
+                }
+            }
+
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>
@@ -148,6 +194,10 @@ internal static class SaveFiles
 
         return false;
     }
+
+    /// <summary>The paths of the companions that stand beside a database now.</summary>
+    public static string[] ExistingCompanions(string path) =>
+        Array.FindAll(Array.ConvertAll(Companions, suffix => path + suffix), File.Exists);
 
     /// <summary>Removes the files SQLite keeps beside a database that this game no longer needs.</summary>
     public static void DeleteCompanions(string path)

@@ -83,7 +83,7 @@ public sealed class SaveStore : IDisposable
         ArgumentNullException.ThrowIfNull(localNow);
 
         string directory = Path.GetFullPath(dataDirectory);
-        bool createdFolder = SaveFiles.PrepareFolder(directory, out bool shared);
+        string? createdFolder = SaveFiles.PrepareFolder(directory, out bool shared);
         if (shared)
         {
             SaveLog.SharedFolder(logger, directory);
@@ -92,7 +92,7 @@ public sealed class SaveStore : IDisposable
         string lockPath = Path.Combine(directory, SaveFiles.LockFileName);
         bool createdLock = !File.Exists(lockPath);
         string path = Path.Combine(directory, FileName);
-        var start = new StartFiles(createdFolder, createdLock);
+        var start = new StartFiles(createdFolder, createdLock, SaveFiles.ExistingCompanions(path));
         FileStream folderLock;
         try
         {
@@ -126,7 +126,7 @@ public sealed class SaveStore : IDisposable
                 throw;
             }
 
-            throw new SaveUnusableException(path, "cannot be opened: " + SaveFaults.Describe(e), e);
+            throw new SaveUnusableException(path, "cannot be opened: " + SaveFaults.Describe(e, directory), e);
         }
     }
 
@@ -251,11 +251,11 @@ public sealed class SaveStore : IDisposable
         }
         catch (Exception e) when (SaveFaults.IsEnvironment(e))
         {
-            _lastFault = SaveFaults.FaultOf(e);
+            _lastFault = SaveFaults.FaultOf(e, DataDirectory);
             // One error per run of failures: a full disk would otherwise log ten lines a second.
             if (_failedFlushes++ == 0)
             {
-                SaveLog.FlushFailed(_logger, SaveFaults.Describe(e), e.Message);
+                SaveLog.FlushFailed(_logger, SaveFaults.Describe(e, DataDirectory), e.Message);
                 Status.Failing(_lastFault);
             }
             else
@@ -378,7 +378,9 @@ public sealed class SaveStore : IDisposable
     }
 
     /// <summary>What this start created, so that a start that fails leaves nothing half-made.</summary>
-    private sealed class StartFiles(bool createdFolder, bool createdLock)
+    /// <param name="createdFolder">The outermost folder this start made, or null.</param>
+    /// <param name="companionsBefore">The files beside save.db that were there before this start.</param>
+    private sealed class StartFiles(string? createdFolder, bool createdLock, string[] companionsBefore)
     {
         public bool CreatedSave;
 
@@ -390,23 +392,30 @@ public sealed class SaveStore : IDisposable
                 {
                     // A file made by this start holds nothing of the player's.
                     File.Delete(savePath);
-                    SaveFiles.DeleteCompanions(savePath);
+                }
+
+                foreach (string companion in SaveFiles.ExistingCompanions(savePath))
+                {
+                    if (CreatedSave || Array.IndexOf(companionsBefore, companion) < 0)
+                    {
+                        File.Delete(companion);
+                    }
                 }
 
                 if (createdLock)
                 {
                     File.Delete(Path.Combine(directory, SaveFiles.LockFileName));
                 }
-
-                if (createdFolder && !Directory.EnumerateFileSystemEntries(directory).Any())
-                {
-                    Directory.Delete(directory);
-                }
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // The start fails either way; its own error is the one the player sees.
                 SaveLog.LeftBehind(logger, directory, e.Message);
+            }
+
+            if (createdFolder is not null && !SaveFiles.RemoveFolders(directory, createdFolder))
+            {
+                SaveLog.LeftBehind(logger, directory, "a folder made for the save could not be removed");
             }
         }
     }

@@ -17,7 +17,7 @@ public sealed class SaveEnvironmentTests : IDisposable
         using SmallDisk disk = SmallDisk.Mount();
         string dir = Path.Combine(disk.Root, "data");
         var logger = new RecordingLogger();
-        var store = SaveStore.Open(dir, logger, () => SaveFolder.Now);
+        using var store = SaveStore.Open(dir, logger, () => SaveFolder.Now);
         var told = new List<SaveNotice>();
         store.Status.Changed += told.Add;
         store.Prefs.SetInt("coin", 600);
@@ -64,19 +64,38 @@ public sealed class SaveEnvironmentTests : IDisposable
         Assert.Equal(new string('x', 200), reopened.Prefs.GetString("key399"));
     }
 
-    [SkippableFact]
-    public void A_start_on_a_full_disk_says_so_and_leaves_nothing_half_made()
+    [SkippableTheory]
+    [InlineData("data", false)]
+    [InlineData("a/b/c", false)]
+    [InlineData("data", true)]
+    public void A_start_on_a_full_disk_says_so_and_leaves_nothing_half_made(string dataDir, bool existingSave)
     {
         using SmallDisk disk = SmallDisk.Mount();
+        string dir = Path.Combine(disk.Root, dataDir);
+        string[] before = ["filler"];
+        if (existingSave)
+        {
+            using (SaveStore store = SaveStore.Open(dir, new RecordingLogger(), () => SaveFolder.Now))
+            {
+                store.Prefs.SetInt("coin", 600);
+            }
+
+            before = ["data", "filler"];
+        }
+
+        string[] files = existingSave ? Directory.GetFiles(dir).Select(Path.GetFileName).OfType<string>().Order().ToArray() : [];
         disk.Fill();
-        string dir = Path.Combine(disk.Root, "data");
 
         var refused = Assert.Throws<SaveUnusableException>(() =>
             SaveStore.Open(dir, new RecordingLogger(), () => SaveFolder.Now));
 
         Assert.Contains("the disk is full", refused.Message, StringComparison.Ordinal);
         Assert.Contains(disk.Root, refused.Message, StringComparison.Ordinal);
-        Assert.Equal(["filler"], disk.Entries());
+        Assert.Equal(before, disk.Entries());
+        if (existingSave)
+        {
+            Assert.Equal(files, Directory.GetFiles(dir).Select(Path.GetFileName).OfType<string>().Order().ToArray());
+        }
     }
 
     [SkippableFact]

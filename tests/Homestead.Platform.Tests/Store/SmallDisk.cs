@@ -62,10 +62,20 @@ internal sealed class SmallDisk : IDisposable
     public string[] Entries() =>
         Directory.EnumerateFileSystemEntries(Root).Select(Path.GetFileName).OfType<string>().Order().ToArray();
 
+    /// <summary>
+    /// Unmounts, lazily when something still holds the disk, and only then removes the mount point:
+    /// deleting into a disk that is still mounted would hide why the unmount failed.
+    /// </summary>
     public void Dispose()
     {
-        Run("umount", Root);
-        Directory.Delete(Root, recursive: true);
+        (int code, string error) = Run("umount", Root);
+        if (code != 0)
+        {
+            (int lazyCode, string lazyError) = Run("umount", "-l", Root);
+            Assert.True(lazyCode == 0, $"cannot unmount {Root}: {error.Trim()}; {lazyError.Trim()}");
+        }
+
+        Directory.Delete(Root);
     }
 
     private static (int Code, string Error) Run(string program, params string[] args)
