@@ -17,23 +17,23 @@ public static class ClockSeconds
 
     /// <summary>Seconds from a stamp in the save to now, by the save's own record of when it was written.</summary>
     public static int Elapsed(int stamp, EngineServices services) =>
-        Elapsed(stamp, services.Clock.Now, services.Prefs.SavedAt, services.Prefs.OpenedAt);
+        Elapsed(stamp, services.Clock.Now, services.Prefs.SavedBeforeRun, services.Prefs.OpenedAt, services.Prefs.SavedAt);
 
     /// <summary>
     /// Seconds from a stamp to now. A stamp is the time of one write, either of this run (since
-    /// <paramref name="openedAt"/>) or one the save holds from before: when its clock seconds fall on a
-    /// moment of this run, up to now or the save's last write, that is when it was taken (a stamp not yet
-    /// written out, or one of 31 December read on 1 January). Otherwise it lies at or before the save's
-    /// last write (<paramref name="savedAt"/>): that year, or the year before when its clock seconds lie
-    /// past those of the write. The stamp then is a full date-time, so every New Year since counts, and a
-    /// clock set back counts as 0. A save that does not record the time falls back to
-    /// <see cref="ElapsedWithoutYear"/>.
+    /// <paramref name="openedAt"/>) or one the save held before it: when its clock seconds fall on a
+    /// moment of this run, up to now or the run's last write (<paramref name="lastWrite"/>), that is when
+    /// it was taken (a stamp not yet written out, or one of 31 December read on 1 January). Otherwise it
+    /// lies at or before the save's last write before this run (<paramref name="savedAt"/>): that year,
+    /// or the year before when its clock seconds lie past those of the write. The stamp then is a full
+    /// date-time, so every New Year since counts, and a clock set back counts as 0. A save that does not
+    /// record the time falls back to <see cref="ElapsedWithoutYear"/>.
     /// </summary>
-    public static int Elapsed(int stamp, DateTime now, DateTime? savedAt, DateTime? openedAt = null)
+    public static int Elapsed(int stamp, DateTime now, DateTime? savedAt, DateTime? openedAt = null, DateTime? lastWrite = null)
     {
         var whole = new DateTime(now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second);
         DateTime at;
-        if (openedAt is { } opened && InRun(stamp, opened, Later(whole, savedAt ?? opened), out var inRun)) at = inRun;
+        if (openedAt is { } opened && InRun(stamp, opened, Later(whole, lastWrite ?? savedAt ?? opened), out var inRun)) at = inRun;
         else if (savedAt is not { } saved) return ElapsedWithoutYear(stamp, now);
         else if (!TryLatest(stamp, saved, out at)) return 0;
         var seconds = (whole - at).Ticks / TimeSpan.TicksPerSecond;

@@ -34,6 +34,12 @@ public sealed class Prefs
     /// </summary>
     public DateTime? SavedAt { get; internal set; }
 
+    /// <summary>
+    /// The local time of the save's last write before this run, as the save recorded it at open; it does
+    /// not move. Every value the save held at open was written by then.
+    /// </summary>
+    public DateTime? SavedBeforeRun { get; internal set; }
+
     /// <summary>The local time this run opened the save: a value written in this run is no older.</summary>
     public DateTime? OpenedAt { get; internal set; }
 

@@ -128,7 +128,7 @@ internal sealed class SaveDatabase : IDisposable
             Configure(connection, path, logger);
             var skipped = new List<long>();
             Prefs prefs = ReadAll(connection, logger, skipped);
-            prefs.SavedAt = ReadSavedAt(connection, logger);
+            prefs.SavedAt = prefs.SavedBeforeRun = ReadSavedAt(connection, logger);
             string? saveId = ReadMeta(connection, SaveIdName);
             return new SaveOpening(new SaveDatabase(connection, prefs, saveId, skipped), SaveCondition.Damaged, "");
         }

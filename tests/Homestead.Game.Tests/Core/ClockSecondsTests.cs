@@ -77,11 +77,38 @@ public class ClockSecondsTests
             var stamp = ClockSeconds.Of(now);
             store.Prefs.SetInt("timeodat (1)", stamp);
             now = June.AddMinutes(5);
-            Assert.Equal(300, ClockSeconds.Elapsed(store.Prefs.GetInt("timeodat (1)"), now, store.Prefs.SavedAt, store.Prefs.OpenedAt));
+            Assert.Equal(300, ClockSeconds.Elapsed(store.Prefs.GetInt("timeodat (1)"), now, store.Prefs.SavedBeforeRun, store.Prefs.OpenedAt, store.Prefs.SavedAt));
 
             store.Flush();
             now = June.AddMinutes(10);
-            Assert.Equal(600, ClockSeconds.Elapsed(stamp, now, store.Prefs.SavedAt, store.Prefs.OpenedAt));
+            Assert.Equal(600, ClockSeconds.Elapsed(stamp, now, store.Prefs.SavedBeforeRun, store.Prefs.OpenedAt, store.Prefs.SavedAt));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_stamp_of_the_last_run_still_counts_every_year_after_this_run_has_written()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "homestead-clock-" + Guid.NewGuid().ToString("N"));
+        var now = new DateTime(2025, 3, 1, 8, 0, 0);
+        try
+        {
+            using (var last = SaveStore.Open(dir, NullLogger.Instance, () => now))
+            {
+                last.Prefs.SetInt("timeodat (1)", ClockSeconds.Of(now));
+            }
+
+            // 400 days later the loading writes a key before the plot looks at its stamp
+            now = now.AddDays(400);
+            using var store = SaveStore.Open(dir, NullLogger.Instance, () => now);
+            store.Prefs.SetInt("coin", 600);
+            store.Flush();
+            now = now.AddSeconds(1);
+            Assert.Equal(400 * 86400 + 1, ClockSeconds.Elapsed(store.Prefs.GetInt("timeodat (1)"), now,
+                store.Prefs.SavedBeforeRun, store.Prefs.OpenedAt, store.Prefs.SavedAt));
         }
         finally
         {
