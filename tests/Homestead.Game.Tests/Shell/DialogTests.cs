@@ -114,7 +114,7 @@ public class DialogTests
     }
 
     [Fact]
-    public void A_lifted_seed_sows_a_plot_that_lies_under_the_shop_panel()
+    public void A_lifted_seed_sows_the_plot_under_the_picture_and_one_under_the_shop_panel()
     {
         using var farm = Farm();
         farm.Tap(Plot);
@@ -138,10 +138,12 @@ public class DialogTests
         Assert.False(farm.Engine.Ui.IsPointerOverUi);
         farm.Release(to);
         farm.Seconds(1);
+        // the plot under the picture, touched as the seed was lifted, and the one under the panel
+        Assert.True(farm.Prefs.HasKey("odat (15)"));
         Assert.True(farm.Prefs.HasKey("odat (14)"));
-        Assert.Equal(995, farm.Prefs.GetInt("coin"));
+        Assert.Equal(990, farm.Prefs.GetInt("coin"));
         // open again, the shop takes the pointer as before
-        farm.Tap("odat (15)");
+        farm.Tap("odat (16)");
         farm.Step();
         Assert.True(Within(farm.Engine.Ui.HitTest(to), farm.Find(ShopNongSan.DialogName)));
     }
