@@ -105,6 +105,8 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
 
     public void lenlv() => checkCapdo();
 
+    public LenlvGroup LenlvGroup => LenlvGroup.Plots;
+
     protected override void OnTap()
     {
         if (Locked)
