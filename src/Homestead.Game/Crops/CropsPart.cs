@@ -10,7 +10,6 @@ public sealed class CropsPart : IFarmPart
     {
         var scene = farm.Scene;
         var plots = new PlotBuilder(scene, farm.Templates);
-        farm.Templates.Expect(farm.Content, CropsLoader.FileName);
         plots.Build(farm.Farm.Plots);
 
         var newLand = NewLandBuilder.Build(scene, farm.Ui, farm.Canvas, farm.Farm.NewLand, plots);
