@@ -35,10 +35,8 @@ public static class MainHouseBuilder
 
         // the dialog: child 0 the panel (a dim backdrop holding the frame, the views and the news),
         // child 1 the level-up overlay
-        var root = ui.Fill(DialogNhaChinh.ObjectName, canvas);
-        var panel = ui.Fill("panel", root);
-        panel.AddComponent(new UiImage { Sprite = ui.Sprite("white"), Color = Palette.Shade });
-        panel.SetActive(false);
+        var root = ui.ModalDialog(DialogNhaChinh.ObjectName, canvas, Palette.Shade);
+        var panel = root.Child(0);
 
         var frame = ui.Image("frame", panel, "dialog_big", UiFactory.Center, new Vector2(0, -20), new Vector2(1000, 560)).Owner;
         var views = ui.Fill("views", panel);

@@ -29,8 +29,10 @@ public static class MarketBuilder
     public static void Build(FarmBuildContext farm)
     {
         Building(farm.Ui, farm.Scene, farm.Farm.Market);
-        farm.Dialogs.Add(ToolShop(farm.Ui, farm.Canvas));
-        farm.Dialogs.Add(Dialog(farm.Ui, farm.Canvas));
+        var tools = ToolShop(farm.Ui, farm.DialogLayer);
+        farm.Dialogs.Add(tools, tools.Root);
+        var market = Dialog(farm.Ui, farm.DialogLayer);
+        farm.Dialogs.Add(market, market.Owner);
     }
 
     static void Building(UiFactory ui, Scene scene, Vector2 at)
@@ -81,9 +83,7 @@ public static class MarketBuilder
 
     static SceneObject DialogPanel(UiFactory ui, SceneObject root, string title, Vector2 size)
     {
-        var panel = ui.Fill("panel", root);
-        panel.AddComponent(new UiImage { Sprite = ui.Sprite("white"), Color = Palette.Shade });
-        panel.SetActive(false);
+        var panel = root.Child(0);
         var frame = ui.Image("frame", panel, "dialog_big", UiFactory.Center, new Vector2(0, -20), size).Owner;
         var bar = ui.Image("title", frame, "panel_title", UiFactory.Top, new Vector2(0, 34), new Vector2(380, 88), new Vector2(0.5f, 1));
         bar.RaycastTarget = false;
@@ -92,27 +92,31 @@ public static class MarketBuilder
         return frame;
     }
 
-    static IDialog ToolShop(UiFactory ui, SceneObject canvas)
+    static ToolShopDialog ToolShop(UiFactory ui, SceneObject canvas)
     {
         var engine = canvas.Scene!.Engine;
-        var root = ui.Fill(iconmua.ToolShop, canvas);
+        var root = ui.ModalDialog(iconmua.ToolShop, canvas, Palette.Shade);
         var frame = DialogPanel(ui, root, Texts.Pick(engine, "Cửa hàng dụng cụ", "Tool shop"), new Vector2(700, 420));
         ui.Label("txtSapCo", frame, Texts.Pick(engine, "Sắp có", "Coming soon"), UiFactory.Center, new Vector2(0, -10), new Vector2(600, 80), 40, TextAlign.Center, bold: true);
-        var shop = new ToolShopDialog(root.Child(0));
+        var shop = new ToolShopDialog(root);
         ui.Button("btnCloseTools", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), shop.Close, icon: "icon_close");
         return shop;
     }
 
     /// <summary>The tool shop's dialog, until the shop itself is built.</summary>
-    sealed class ToolShopDialog(SceneObject panel) : IDialog
+    sealed class ToolShopDialog(SceneObject root) : IDialog
     {
-        public bool IsOpen => panel.ActiveSelf;
+        public SceneObject Root => root;
+
+        SceneObject Panel => root.Child(0);
+
+        public bool IsOpen => Panel.ActiveSelf;
 
         public void Close()
         {
             MainCamera.instance?.unLockCam();
             btnSound.instance?.click();
-            panel.SetActive(false);
+            Panel.SetActive(false);
         }
     }
 
@@ -121,7 +125,7 @@ public static class MarketBuilder
         var engine = canvas.Scene!.Engine;
         string T(string vi, string en) => Texts.Pick(engine, vi, en);
 
-        var root = ui.Fill(DialogCho.ObjectName, canvas);
+        var root = ui.ModalDialog(DialogCho.ObjectName, canvas, Palette.Shade);
         var frame = DialogPanel(ui, root, T("Chợ", "Market"), new Vector2(1000, 560));
         var d = root.AddComponent<DialogCho>();
         ui.Button("btnCloseCho", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), d.thoat, icon: "icon_close");
