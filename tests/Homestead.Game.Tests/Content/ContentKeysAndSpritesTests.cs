@@ -53,6 +53,15 @@ public sealed class ContentKeysAndSpritesTests : IDisposable
         Assert.Equal(NewGame.CropKeys, SaveKeyCheck.CropStock);
     }
 
+    [Fact]
+    public void The_content_check_guards_exactly_the_keys_the_game_names()
+    {
+        var named = typeof(Keys).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!)
+            .Concat(Enumerable.Range(0, 5).Select(Keys.Xem));
+        Assert.Equal(named.Order(), SaveKeyCheck.Own.Concat(SaveKeyCheck.ToolCounts).Order());
+    }
+
     [Theory]
     [InlineData("crops.json", "crops", 3, "key", "coin", "content/crops.json: record 'crops[3]' (coin), field 'key': 'coin' is one of the game's own keys")]
     [InlineData("crops.json", "crops", 11, "key", "xem3", "content/crops.json: record 'crops[11]' (xem3), field 'key': 'xem3' is one of the game's own keys")]
