@@ -69,6 +69,9 @@ public sealed class ShopNongSan : Component
 
     protected override void OnDeactivate()
     {
+        // however the shop closes, the tutorial's pointers at it go with it; opening at their step shows them again
+        if (Scene.Find(DialogName) is { } dialog)
+            for (var i = 1; i < dialog.ChildCount; i++) dialog.Child(i).SetActive(false);
         Owner.Child(0).SetActive(true);
         // removal waits for the frame's end: hidden at once, a copy cannot be found or clicked meanwhile
         for (var i = Owner.ChildCount - 1; i >= 1; i--)
