@@ -69,16 +69,26 @@ public static class SeedShopBuilder
         content.AddChild(itemTemplate.Build());
 
         // the details of the chosen crop, down the left of the panel
-        var details = ui.Element("details", frame, UiFactory.TopLeft, new Vector2(34, -262), new Vector2(320, 300));
-        UiLabel Line(string name, float y, float x = 0, float size = 24, bool bold = false) =>
-            ui.Label(name, details, "", UiFactory.TopLeft, new Vector2(x, y), new Vector2(320 - x, 42), size, TextAlign.Left, bold: bold);
-        var name = Line("tennongsan", 0, size: 32, bold: true);
-        ui.Image("gold_icon", details, "icon_gold", UiFactory.TopLeft, new Vector2(0, -48), new Vector2(40, 40)).RaycastTarget = false;
-        var price = Line("giatien", -46, 50, bold: true);
-        var time = Line("thoigian", -92);
-        var product = Line("sanpham", -134);
-        var exp = Line("kinhnghiem", -176);
-        var unlock = Line("sanluong", -218);
+        // one row a line, the price's with its gold icon
+        var details = ui.Column("details", frame, UiFactory.TopLeft, new Vector2(34, -262), new Vector2(320, 300), 2, new UiPadding(0, 0, 0, 0));
+        details.RequireComponent<UiStack>().Align = 0;
+        UiLabel Line(string name, string? icon = null, float size = 24, bool bold = false)
+        {
+            var row = ui.Element(name + "_row", details, UiFactory.TopLeft, Vector2.Zero, new Vector2(320, 42));
+            var x = 0f;
+            if (icon != null)
+            {
+                ui.Image(name + "_icon", row, icon, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(40, 40), new Vector2(0, 0.5f)).RaycastTarget = false;
+                x = 50;
+            }
+            return ui.Label(name, row, "", UiFactory.TopLeft, new Vector2(x, 0), new Vector2(320 - x, 42), size, TextAlign.Left, bold: bold);
+        }
+        var name = Line("tennongsan", size: 32, bold: true);
+        var price = Line("giatien", "icon_gold", bold: true);
+        var time = Line("thoigian");
+        var product = Line("sanpham");
+        var exp = Line("kinhnghiem");
+        var unlock = Line("sanluong");
 
         // the chosen crop's big picture, which the player drags onto the farm
         var picture = ui.Image("NongSanDuocChon", frame, "crop_lua_big", UiFactory.TopLeft, PicturePosition, new Vector2(180, 180), UiFactory.Center);
