@@ -107,14 +107,19 @@ public static class ShellBuilder
         var rows = ui.Image("rows", panel, "panel_inner", UiFactory.Center, new Vector2(0, -20), new Vector2(480, 260));
         rows.RaycastTarget = false;
 
-        ui.Label("sound_label", rows.Owner, T("Âm thanh", "Sound"), UiFactory.TopLeft, new Vector2(30, -30), new Vector2(240, 64), 30, TextAlign.Left);
-        var toggle = ui.Element("sound_toggle", rows.Owner, UiFactory.TopRight, new Vector2(-30, -30), new Vector2(128, 64));
+        // one row a setting: its name at the left, its value at the right
+        var lines = ui.Column("lines", rows.Owner, UiFactory.Center, Vector2.Zero, new Vector2(480, 260), 18, new UiPadding(30, 30, 30, 0));
+        SceneObject Row(string name) => ui.Element(name, lines, UiFactory.Center, Vector2.Zero, new Vector2(420, 64));
+        var soundRow = Row("sound_row");
+        ui.Label("sound_label", soundRow, T("Âm thanh", "Sound"), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(240, 64), 30, TextAlign.Left);
+        var toggle = ui.Element("sound_toggle", soundRow, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(128, 64));
         var toggleImage = toggle.AddComponent(new UiImage { Sprite = ui.Sprite(sound.IsOn ? "toggle_on" : "toggle_off") });
         toggle.AddComponent(new UiButton()).AddListener(sound.battat);
         toggle.AddComponent(new SoundToggle { image = toggleImage, onSprite = ui.Sprite("toggle_on"), offSprite = ui.Sprite("toggle_off") });
 
-        ui.Label("language_label", rows.Owner, T("Ngôn ngữ", "Language"), UiFactory.TopLeft, new Vector2(30, -112), new Vector2(240, 64), 30, TextAlign.Left);
-        ui.Label("language_value", rows.Owner, T("Tiếng Việt", "English"), UiFactory.TopRight, new Vector2(-30, -112), new Vector2(200, 64), 30, TextAlign.Right, bold: true);
+        var languageRow = Row("language_row");
+        ui.Label("language_label", languageRow, T("Ngôn ngữ", "Language"), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(240, 64), 30, TextAlign.Left);
+        ui.Label("language_value", languageRow, T("Tiếng Việt", "English"), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(200, 64), 30, TextAlign.Right, bold: true);
 
         ui.Label("version", rows.Owner, "Homestead " + GameInfo.Version, UiFactory.Bottom, new Vector2(0, 18), new Vector2(440, 40), 22, TextAlign.Center, Palette.Border);
         return panel;
