@@ -213,17 +213,23 @@ public static class MarketBuilder
         var icon = ui.Image("icon" + suffix, box, picture, UiFactory.Top, new Vector2(0, -28), new Vector2(100, 100));
         icon.RaycastTarget = false;
         var name = ui.Label("txtName" + suffix, box, "", UiFactory.Top, new Vector2(0, -126), new Vector2(300, 44), 30, TextAlign.Center, bold: true);
-        UiLabel Row(string label, float y) =>
-            ui.Label(label + suffix, box, "", UiFactory.Center, new Vector2(40, y), new Vector2(170, 44), 28, TextAlign.Left);
-        var iconsl = ui.Image("iconsl" + suffix, box, picture, UiFactory.Center, new Vector2(-70, 20), new Vector2(100, 100));
+        // one row a line: units held, unit price, total, each its icon before its figure
+        var lines = ui.Column("lines" + suffix, box, UiFactory.Center, new Vector2(0, -28), new Vector2(330, 144), 4);
+        SceneObject Line(string name) => ui.Element(name + suffix, lines, UiFactory.Center, Vector2.Zero, new Vector2(330, 44));
+        UiLabel Figure(SceneObject line, string label) =>
+            ui.Label(label + suffix, line, "", UiFactory.Center, new Vector2(40, 0), new Vector2(170, 44), 28, TextAlign.Left);
+        var held = Line("rowSl");
+        var iconsl = ui.Image("iconsl" + suffix, held, picture, UiFactory.Center, new Vector2(-70, 0), new Vector2(100, 100));
         iconsl.RaycastTarget = false;
         iconsl.Owner.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
-        var sl = Row("txtSl", 20);
-        ui.Image("iconGia" + suffix, box, "icon_gold", UiFactory.Center, new Vector2(-70, -28), new Vector2(46, 46)).RaycastTarget = false;
-        var gia = Row("txtdonGia", -28);
-        ui.Label("lblTong" + suffix, box, Texts.Pick(engine, "Tổng:", "Total:"), UiFactory.Center, new Vector2(-100, -76), new Vector2(90, 44), 26, TextAlign.Left, bold: true);
-        ui.Image("iconTong" + suffix, box, "icon_gold", UiFactory.Center, new Vector2(-20, -76), new Vector2(46, 46)).RaycastTarget = false;
-        var tong = ui.Label("txtTong" + suffix, box, "", UiFactory.Center, new Vector2(80, -76), new Vector2(150, 44), 28, TextAlign.Left, bold: true);
+        var sl = Figure(held, "txtSl");
+        var price = Line("rowGia");
+        ui.Image("iconGia" + suffix, price, "icon_gold", UiFactory.Center, new Vector2(-70, 0), new Vector2(46, 46)).RaycastTarget = false;
+        var gia = Figure(price, "txtdonGia");
+        var total = Line("rowTong");
+        ui.Label("lblTong" + suffix, total, Texts.Pick(engine, "Tổng:", "Total:"), UiFactory.Center, new Vector2(-100, 0), new Vector2(90, 44), 26, TextAlign.Left, bold: true);
+        ui.Image("iconTong" + suffix, total, "icon_gold", UiFactory.Center, new Vector2(-20, 0), new Vector2(46, 46)).RaycastTarget = false;
+        var tong = ui.Label("txtTong" + suffix, total, "", UiFactory.Center, new Vector2(80, 0), new Vector2(150, 44), 28, TextAlign.Left, bold: true);
         var shop = ui.Button("btnShop" + suffix, box, "btn_green", UiFactory.Bottom, new Vector2(0, 24), new Vector2(220, 76), () => { }, caption: Texts.Pick(engine, "Bán", "Sell"));
         shop.RemoveAllListeners();
         return new Panel(name, sl, gia, tong, icon, iconsl, shop);
