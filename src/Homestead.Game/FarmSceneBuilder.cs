@@ -40,7 +40,7 @@ public static class FarmSceneBuilder
 
         var farm = new FarmBuildContext(scene, content, new UiFactory(scene), resources);
         foreach (var part in Parts()) part.Build(farm);
-        farm.Templates.CheckResolved();
+        farm.Templates.CheckResolved(content);
 
         if (scene.Engine.Services.Get<HostSettings>() is { GiveExp: > 0 } settings)
             scene.Create("GiveExperience").AddComponent(new GiveExperience { amount = settings.GiveExp });

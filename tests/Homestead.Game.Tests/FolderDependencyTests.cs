@@ -19,26 +19,59 @@ public partial class FolderDependencyTests
     [GeneratedRegex(@"^\s*//.*$", RegexOptions.Multiline)]
     private static partial Regex CommentRegex();
 
-    [GeneratedRegex(@"(?<![\w.])(HomesteadGame|FarmSceneBuilder)\b")]
-    private static partial Regex RootTypeRegex();
+    [GeneratedRegex(@"^\s*namespace\s+([\w.]+)\s*[;{]", RegexOptions.Multiline)]
+    private static partial Regex NamespaceRegex();
 
-    static Dictionary<string, HashSet<string>> Graph()
+    [GeneratedRegex(@"^\s*global\s+using\b", RegexOptions.Multiline)]
+    private static partial Regex GlobalUsingRegex();
+
+    [GeneratedRegex(@"\b(?:class|struct|interface|enum|record|delegate\s+\w+)\s+(\w+)")]
+    private static partial Regex TypeRegex();
+
+    /// <summary>The game's source files with their folder (the root's files under <see cref="Root"/>),
+    /// comments taken out: a name in a comment is no dependency.</summary>
+    static IEnumerable<(string rel, string folder, string text)> Sources()
     {
-        var graph = new Dictionary<string, HashSet<string>>();
         foreach (var file in Directory.EnumerateFiles(RepoPaths.GameSource, "*.cs", SearchOption.AllDirectories))
         {
             var rel = Path.GetRelativePath(RepoPaths.GameSource, file);
             if (rel.StartsWith("obj", StringComparison.Ordinal) || rel.StartsWith("bin", StringComparison.Ordinal)) continue;
             var folder = rel.Contains(Path.DirectorySeparatorChar) ? rel[..rel.IndexOf(Path.DirectorySeparatorChar)] : Root;
-            // a name in a comment is no dependency
-            var text = CommentRegex().Replace(File.ReadAllText(file), "");
+            yield return (rel, folder, CommentRegex().Replace(File.ReadAllText(file), ""));
+        }
+    }
+
+    static Dictionary<string, HashSet<string>> Graph()
+    {
+        var sources = Sources().ToList();
+        // a type of the root namespace is reached by its bare name from anywhere in the game
+        var rootTypes = sources.Where(f => f.folder == Root).SelectMany(f => TypeRegex().Matches(f.text).Select(m => m.Groups[1].Value)).ToList();
+        var rootType = new Regex(@"(?<![\w.])(" + string.Join("|", rootTypes) + @")\b");
+        var graph = new Dictionary<string, HashSet<string>>();
+        foreach (var (_, folder, text) in sources)
+        {
             var uses = graph.TryGetValue(folder, out var u) ? u : graph[folder] = new HashSet<string>();
             foreach (Match m in UsingRegex().Matches(text)) uses.Add(m.Groups[1].Value);
             foreach (Match m in QualifiedRegex().Matches(text)) uses.Add(m.Groups[1].Value);
-            if (folder != Root && RootTypeRegex().IsMatch(text)) uses.Add(Root);
+            if (folder != Root && rootTypes.Count > 0 && rootType.IsMatch(text)) uses.Add(Root);
             uses.Remove(folder);
         }
         return graph;
+    }
+
+    [Fact]
+    public void Every_file_lies_in_the_namespace_of_its_folder_and_nothing_is_used_globally()
+    {
+        foreach (var (rel, folder, text) in Sources())
+        {
+            var expected = folder == Root ? "Homestead.Game" : "Homestead.Game." + folder;
+            var spaces = NamespaceRegex().Matches(text).Select(m => m.Groups[1].Value).ToList();
+            Assert.True(spaces.Count == 1 && spaces[0] == expected, $"{rel}: namespace {string.Join(", ", spaces)}, not {expected}");
+            // a global using would hide a dependency from the scan
+            Assert.False(GlobalUsingRegex().IsMatch(text), $"{rel}: a global using");
+        }
+        foreach (var project in Directory.EnumerateFiles(RepoPaths.GameSource, "*.csproj").Append(Path.Combine(RepoPaths.Root, "Directory.Build.props")))
+            Assert.DoesNotMatch(@"<Using\b", File.ReadAllText(project));
     }
 
     /// <summary>A path that leads from a folder back to itself, or null.</summary>
@@ -72,6 +105,8 @@ public partial class FolderDependencyTests
         Assert.True(cycle == null, "folders in a cycle: " + string.Join(" -> ", cycle ?? new List<string>()));
         Assert.Equal(new[] { "Content" }, graph["Core"].Order());
         Assert.Empty(graph["Content"]);
+        // the tutorial leads the player through the subsystems: it knows them, they do not know it
+        Assert.Empty(graph.Where(g => g.Key != Root && g.Value.Contains("Tutorial")).Select(g => g.Key));
     }
 
     [Fact]

@@ -8,8 +8,8 @@ public sealed class BuildingsPart : IFarmPart
 {
     public void Build(FarmBuildContext farm)
     {
-        var house = MainHouseBuilder.Build(farm.Scene, farm.Ui, farm.Canvas, farm.Farm.House, farm.Content.News);
-        farm.Dialogs.Add(house);
+        var house = MainHouseBuilder.Build(farm.Scene, farm.Ui, farm.DialogLayer, farm.Farm.House, farm.Content.News);
+        farm.Dialogs.Add(house, house.Owner);
         farm.LevelUp.On(LevelUpStep.Screen, _ => house.ShowLevelUp());
     }
 }

@@ -35,10 +35,8 @@ public static class MainHouseBuilder
 
         // the dialog: child 0 the panel (a dim backdrop holding the frame, the views and the news),
         // child 1 the level-up overlay
-        var root = ui.Fill(DialogNhaChinh.ObjectName, canvas);
-        var panel = ui.Fill("panel", root);
-        panel.AddComponent(new UiImage { Sprite = ui.Sprite("white"), Color = Palette.Shade });
-        panel.SetActive(false);
+        var root = ui.ModalDialog(DialogNhaChinh.ObjectName, canvas, Palette.Shade);
+        var panel = root.Child(0);
 
         var frame = ui.Image("frame", panel, "dialog_big", UiFactory.Center, new Vector2(0, -20), new Vector2(1000, 560)).Owner;
         var views = ui.Fill("views", panel);
@@ -70,13 +68,13 @@ public static class MainHouseBuilder
         d.icon = ui.Image("icon", info, "house_1", UiFactory.Center, new Vector2(-130, -10), new Vector2(300, 260));
         d.icon.PreserveAspect = true;
         d.icon.RaycastTarget = false;
-        // the capacities: a column of icons beside a column of amounts, one row every 60
-        var capacityIcons = ui.Column("capacity_icons", info, UiFactory.Center, new Vector2(100, 0), new Vector2(52, 232), 8);
-        var capacities = ui.Column("capacities", info, UiFactory.Center, new Vector2(210, 0), new Vector2(170, 224), 16);
+        // the capacities: one row each, its icon and then its amount
+        var capacities = ui.Column("capacities", info, UiFactory.Center, new Vector2(185, 0), new Vector2(222, 232), 8);
         UiLabel Capacity(string name, string sprite)
         {
-            ui.Image(name + "_icon", capacityIcons, sprite, UiFactory.Center, Vector2.Zero, new Vector2(52, 52)).RaycastTarget = false;
-            return ui.Label(name, capacities, "", UiFactory.Center, Vector2.Zero, new Vector2(170, 44), 26, TextAlign.Left);
+            var row = Row(ui, name + "_row", capacities, new Vector2(222, 52));
+            ui.Image(name + "_icon", row, sprite, Left, Vector2.Zero, new Vector2(52, 52)).RaycastTarget = false;
+            return ui.Label(name, row, "", Left, new Vector2(52, 0), new Vector2(170, 44), 26, TextAlign.Left);
         }
         d.txtnuocmax = Capacity("txtnuocmax", "icon_water");
         d.txtgomax = Capacity("txtgomax", "icon_wood");
@@ -91,14 +89,14 @@ public static class MainHouseBuilder
         d.iconnangcap = ui.Image("iconnangcap", up, "house_2", UiFactory.Center, new Vector2(-150, 0), new Vector2(280, 250));
         d.iconnangcap.PreserveAspect = true;
         d.iconnangcap.RaycastTarget = false;
-        // the conditions: a column of marks beside a column of texts, one row every 60
-        var marks = ui.Column("condition_marks", up, UiFactory.Center, new Vector2(40, 20), new Vector2(48, 168), 12);
-        var conditions = ui.Column("conditions", up, UiFactory.Center, new Vector2(180, 20), new Vector2(230, 164), 16);
+        // the conditions: one row each, its mark and then its text
+        var conditions = ui.Column("conditions", up, UiFactory.Center, new Vector2(155.5f, 20), new Vector2(279, 168), 12);
         (UiLabel, UiImage) Condition(string name)
         {
-            var mark = ui.Image("tich" + name, marks, "mark_cong", UiFactory.Center, Vector2.Zero, new Vector2(48, 48));
+            var row = Row(ui, name + "_row", conditions, new Vector2(279, 48));
+            var mark = ui.Image("tich" + name, row, "mark_cong", Left, Vector2.Zero, new Vector2(48, 48));
             mark.RaycastTarget = false;
-            return (ui.Label("txt" + name, conditions, "", UiFactory.Center, Vector2.Zero, new Vector2(230, 44), 26, TextAlign.Left), mark);
+            return (ui.Label("txt" + name, row, "", Left, new Vector2(49, 0), new Vector2(230, 44), 26, TextAlign.Left), mark);
         }
         (d.txtdk1, d.tichdk1) = Condition("dk1");
         (d.txtdk2, d.tichdk2) = Condition("dk2");
@@ -108,16 +106,16 @@ public static class MainHouseBuilder
 
         // the three houses
         var houses = ui.Element("houses", frame, UiFactory.Center, new Vector2(318, -20), new Vector2(300, 420));
-        // a column of house buttons beside a column of their names, one row every 130
-        var houseButtons = ui.Column("house_buttons", houses, UiFactory.Center, new Vector2(-60, 0), new Vector2(112, 372), 18);
-        var houseNames = ui.Column("house_names", houses, UiFactory.Center, new Vector2(70, 0), new Vector2(130, 304), 86);
+        // one row a house, its button and then its name
+        var houseRows = ui.Column("house_rows", houses, UiFactory.Center, new Vector2(9.5f, 0), new Vector2(251, 372), 18);
         UiImage HouseButton(string name, string label, Action click)
         {
-            var b = ui.Button(name, houseButtons, "house_button_frame", UiFactory.Center, Vector2.Zero, new Vector2(112, 112), click);
+            var row = Row(ui, name + "_row", houseRows, new Vector2(251, 112));
+            var b = ui.Button(name, row, "house_button_frame", Left, Vector2.Zero, new Vector2(112, 112), click);
             var pic = ui.Image(name + "_house", b.Owner, "house_1", UiFactory.Center, Vector2.Zero, new Vector2(92, 80));
             pic.PreserveAspect = true;
             pic.RaycastTarget = false;
-            ui.Label(name + "_label", houseNames, label, UiFactory.Center, Vector2.Zero, new Vector2(130, 44), 26, TextAlign.Left, bold: true);
+            ui.Label(name + "_label", row, label, Left, new Vector2(121, 0), new Vector2(130, 44), 26, TextAlign.Left, bold: true);
             return pic;
         }
         HouseButton("btnhouse1", T("Nhà 1", "House 1"), d.buttonHouse1);
@@ -163,4 +161,10 @@ public static class MainHouseBuilder
         fx.AddComponent<TuHuy>();
         return fx;
     });
+
+    static readonly Vector2 Left = new(0, 0.5f);
+
+    /// <summary>A row of a column; its parts are placed from its left edge, in the middle of its height.</summary>
+    static SceneObject Row(UiFactory ui, string name, SceneObject column, Vector2 size) =>
+        ui.Element(name, column, UiFactory.Center, Vector2.Zero, size);
 }

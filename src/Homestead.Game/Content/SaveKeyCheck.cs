@@ -16,7 +16,8 @@ public static class SaveKeyCheck
     /// <summary>The tool counts, which the new game writes itself.</summary>
     public static readonly string[] ToolCounts = { "cua", "bom", "gio" };
 
-    /// <summary>The game's own keys, besides the crop stock and the tool counts.</summary>
+    /// <summary>The game's own keys, besides the crop stock and the tool counts: the save keys the game's
+    /// <c>Keys</c> names, written out here because content is checked below the game (a test ties the two).</summary>
     public static readonly string[] Own =
     {
         "coin", "level", "kinhnghiem", "kinhnghiemmax", "wood", "stone", "water", "oil", "woodmax", "stonemax",

@@ -35,6 +35,10 @@ public static class Keys
     public const string tenodat = "tenodat";
     /// <summary>The crop chosen in the seed shop.</summary>
     public const string chonnongsan = "chonnongsan";
+    /// <summary>The pen the animal shop stocks: the last pen tapped.</summary>
+    public const string tenchuongvatnuoi = "tenchuongvatnuoi";
+    /// <summary>The building site the build dialog builds on: the last site tapped.</summary>
+    public const string choncongtrinhname = "choncongtrinhname";
     /// <summary>1 once the new land is open.</summary>
     public const string unlockvungdat = "unlockvungdat";
 

@@ -136,8 +136,9 @@ public sealed class ManagerResource : Component
         // everyone is gathered first: an unlock may change what is active
         lenlvScratch.Clear();
         Scene.FindAll(lenlvScratch);
-        for (var group = 0; group <= 2; group++)
-            foreach (var o in lenlvScratch.ToArray())
+        var told = lenlvScratch.ToArray();
+        foreach (var group in Enum.GetValues<LenlvGroup>())
+            foreach (var o in told)
                 if (o.LenlvGroup == group) o.lenlv();
     }
 }

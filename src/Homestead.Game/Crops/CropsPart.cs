@@ -10,15 +10,14 @@ public sealed class CropsPart : IFarmPart
     {
         var scene = farm.Scene;
         var plots = new PlotBuilder(scene, farm.Templates);
-        farm.Templates.Expect(farm.Content, CropsLoader.FileName);
         plots.Build(farm.Farm.Plots);
 
-        var newLand = NewLandBuilder.Build(scene, farm.Ui, farm.Canvas, farm.Farm.NewLand, plots);
+        var newLand = NewLandBuilder.Build(scene, farm.Ui, farm.DialogLayer, farm.Farm.NewLand, plots);
         var newLandPanel = scene.FindIncludingInactive(OdatMothem.DialogName)!.Child(0);
-        farm.Dialogs.Add(() => newLandPanel.ActiveSelf, newLand.dong);
+        farm.Dialogs.Add(() => newLandPanel.ActiveSelf, newLand.dong, newLandPanel.Parent!);
 
-        var shop = SeedShopBuilder.Build(scene, farm.Ui, farm.Canvas);
+        var shop = SeedShopBuilder.Build(scene, farm.Ui, farm.DialogLayer);
         var shopPanel = scene.FindIncludingInactive(ShopNongSan.DialogName)!.Child(0);
-        farm.Dialogs.Add(() => shopPanel.ActiveSelf, shop.btnclose);
+        farm.Dialogs.Add(() => shopPanel.ActiveSelf, shop.btnclose, shopPanel.Parent!);
     }
 }

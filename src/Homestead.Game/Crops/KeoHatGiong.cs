@@ -20,7 +20,6 @@ public sealed class KeoHatGiong : Component, IUiPointerDownHandler, IUiBeginDrag
 
     public Template hatgiong = null!;
     public SceneObject? ob;
-    public SceneObject? backdrop;
 
     /// <summary>The chosen crop, or null while the farm level has not unlocked it.</summary>
     NongSan? Chosen()
@@ -33,8 +32,8 @@ public sealed class KeoHatGiong : Component, IUiPointerDownHandler, IUiBeginDrag
 
     void LetPointerThrough(bool through)
     {
+        // the whole dialog, its backdrop too
         if (Dialog?.GetComponent<UiGroup>() is { } group) group.BlocksPointer = !through;
-        if (through) backdrop?.SetActive(false);
     }
 
     Vector3 World(Vector2 screen)

@@ -41,10 +41,8 @@ public static class NewLandBuilder
         var mothem = placeholder.AddComponent(new OdatMothem { vungdatmoi = area });
 
         // child 0: the panel, a dim backdrop holding the question
-        var root = ui.Fill(OdatMothem.DialogName, canvas);
-        var panel = ui.Fill("panel", root);
-        panel.AddComponent(new UiImage { Sprite = ui.Sprite("white"), Color = Palette.Shade });
-        panel.SetActive(false);
+        var root = ui.ModalDialog(OdatMothem.DialogName, canvas, Palette.Shade);
+        var panel = root.Child(0);
         var frame = ui.Image("frame", panel, "panel", UiFactory.Center, Vector2.Zero, new Vector2(640, 380)).Owner;
         var title = ui.Image("title", frame, "panel_title", UiFactory.Top, new Vector2(0, 30), new Vector2(380, 84), new Vector2(0.5f, 1));
         title.RaycastTarget = false;

@@ -3,9 +3,9 @@ using System.Numerics;
 using Homestead.Game.Camera;
 using Homestead.Game.Content;
 using Homestead.Game.Core;
+using Homestead.Game.Market;
 using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
-using Homestead.Game.Tutorial;
 using Homestead.Platform;
 using Homestead.Platform.Rendering;
 using Homestead.Platform.Routines;
@@ -20,9 +20,6 @@ namespace Homestead.Game.Crops;
 /// </summary>
 public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
 {
-    public const string SeedShopName = "DialogTrongNongSan";
-    public const string TutorialName = "HuongDan";
-    public const string MarketName = "cho";
     /// <summary>Units of the crop a harvest puts in the barn, whatever the crop.</summary>
     public const int HarvestUnits = 5;
     /// <summary>The tutorial's crop ripens this fast, so a new player sees the loop at once.</summary>
@@ -105,6 +102,8 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
 
     public void lenlv() => checkCapdo();
 
+    public LenlvGroup LenlvGroup => LenlvGroup.Plots;
+
     protected override void OnTap()
     {
         if (Locked)
@@ -126,7 +125,7 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
     {
         btnSound.instance?.click();
         MainCamera.instance?.lockCam();
-        var shop = Scene.Find(SeedShopName);
+        var shop = Scene.Find(ShopNongSan.DialogName);
         if (shop != null) shop.Child(0).SetActive(true);
         Prefs.SetString(Keys.tenodat, N);
         var step = Prefs.GetInt(Keys.huongdan);
@@ -139,11 +138,11 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
     {
         if (Prefs.GetInt(Keys.huongdan) == TutorialStep.HarvestAndSell)
         {
-            var market = Scene.Find(MarketName);
+            var market = Scene.Find(NhaCho.ObjectName);
             market?.Child(1).SetActive(true);
-            Scene.Find(TutorialName)?.Child(0).SetActive(false);
+            Scene.Find(TutorialStep.ObjectName)?.Child(0).SetActive(false);
             if (market != null) MainCamera.instance?.moveCam(market.Position);
-            HuongDan.instance?.battay2();
+            TutorialStep.hands?.battay2();
         }
         StopRoutine(cl);
         cl = null;
@@ -193,8 +192,8 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
             Thongbao.instance?.hienthongbao("Không đủ tiền!", "Not enough gold!", At);
             return;
         }
-        var shop = Scene.Find(SeedShopName);
-        var tutorial = Scene.Find(TutorialName);
+        var shop = Scene.Find(ShopNongSan.DialogName);
+        var tutorial = Scene.Find(TutorialStep.ObjectName);
         if (Prefs.GetInt(Keys.huongdan) == TutorialStep.Grow)
         {
             shop?.Child(2).SetActive(false);
@@ -203,7 +202,7 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
         if (Prefs.GetInt(Keys.huongdan) == TutorialStep.Sow)
         {
             shop?.Child(1).SetActive(false);
-            HuongDan.instance?.tattay1();
+            TutorialStep.hands?.tattay1();
             tutorial?.Child(3).SetActive(true);
             Prefs.SetInt(Keys.huongdan, TutorialStep.Grow);
         }
@@ -254,7 +253,7 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
         if (Prefs.GetInt(Keys.huongdan) == TutorialStep.Grow)
         {
             Prefs.SetInt(Keys.huongdan, TutorialStep.HarvestAndSell);
-            HuongDan.instance?.battay1();
+            TutorialStep.hands?.battay1();
         }
         StopRoutine(ht);
         ht = null;

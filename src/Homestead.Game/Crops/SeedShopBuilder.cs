@@ -35,14 +35,10 @@ public static class SeedShopBuilder
 
         // the shop stands at the left of the screen and leaves the farm beside it in view: the seed is
         // dragged out of its right side onto the plots, and the dialog vanishes once it is over the farm
-        // the farm beside the open shop does not take the pointer: a clear backdrop lies under the dialog
-        var backdrop = ui.Fill(ShopNongSan.DialogName + "_backdrop", canvas);
-        backdrop.AddComponent(new UiImage { Sprite = ui.Sprite("white"), Color = Rgba.White.WithAlpha(0) });
-        backdrop.SetActive(false);
-        var root = ui.Fill(ShopNongSan.DialogName, canvas);
+        // the farm beside the open shop does not take the pointer: its backdrop is clear
+        var root = ui.ModalDialog(ShopNongSan.DialogName, canvas);
         root.AddComponent(new UiGroup());
-        var panel = ui.Element("panel", root, new Vector2(0, 0.5f), PanelOrigin, PanelSize, new Vector2(0, 0.5f));
-        panel.SetActive(false);
+        var panel = ui.Element("body", root.Child(0), new Vector2(0, 0.5f), PanelOrigin, PanelSize, new Vector2(0, 0.5f));
 
         var frame = ui.Image("frame", panel, "dialog_big", UiFactory.Center, Vector2.Zero, PanelSize).Owner;
         var title = ui.Image("title", frame, "panel_title", UiFactory.Top, new Vector2(0, 34), new Vector2(420, 88), new Vector2(0.5f, 1));
@@ -73,21 +69,31 @@ public static class SeedShopBuilder
         content.AddChild(itemTemplate.Build());
 
         // the details of the chosen crop, down the left of the panel
-        var details = ui.Element("details", frame, UiFactory.TopLeft, new Vector2(34, -262), new Vector2(320, 300));
-        UiLabel Line(string name, float y, float x = 0, float size = 24, bool bold = false) =>
-            ui.Label(name, details, "", UiFactory.TopLeft, new Vector2(x, y), new Vector2(320 - x, 42), size, TextAlign.Left, bold: bold);
-        var name = Line("tennongsan", 0, size: 32, bold: true);
-        ui.Image("gold_icon", details, "icon_gold", UiFactory.TopLeft, new Vector2(0, -48), new Vector2(40, 40)).RaycastTarget = false;
-        var price = Line("giatien", -46, 50, bold: true);
-        var time = Line("thoigian", -92);
-        var product = Line("sanpham", -134);
-        var exp = Line("kinhnghiem", -176);
-        var unlock = Line("sanluong", -218);
+        // one row a line, the price's with its gold icon
+        var details = ui.Column("details", frame, UiFactory.TopLeft, new Vector2(34, -262), new Vector2(320, 300), 2, new UiPadding(0, 0, 0, 0));
+        details.RequireComponent<UiStack>().Align = 0;
+        UiLabel Line(string name, string? icon = null, float size = 24, bool bold = false)
+        {
+            var row = ui.Element(name + "_row", details, UiFactory.TopLeft, Vector2.Zero, new Vector2(320, 42));
+            var x = 0f;
+            if (icon != null)
+            {
+                ui.Image(name + "_icon", row, icon, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(40, 40), new Vector2(0, 0.5f)).RaycastTarget = false;
+                x = 50;
+            }
+            return ui.Label(name, row, "", UiFactory.TopLeft, new Vector2(x, 0), new Vector2(320 - x, 42), size, TextAlign.Left, bold: bold);
+        }
+        var name = Line("tennongsan", size: 32, bold: true);
+        var price = Line("giatien", "icon_gold", bold: true);
+        var time = Line("thoigian");
+        var product = Line("sanpham");
+        var exp = Line("kinhnghiem");
+        var unlock = Line("sanluong");
 
         // the chosen crop's big picture, which the player drags onto the farm
         var picture = ui.Image("NongSanDuocChon", frame, "crop_lua_big", UiFactory.TopLeft, PicturePosition, new Vector2(180, 180), UiFactory.Center);
         picture.PreserveAspect = true;
-        picture.Owner.AddComponent(new KeoHatGiong { hatgiong = SeedTemplate(ui), backdrop = backdrop });
+        picture.Owner.AddComponent(new KeoHatGiong { hatgiong = SeedTemplate(ui) });
         var hint = ui.Label("hint", frame, T("Kéo hạt giống vào ô đất", "Drag the seed onto a plot"), UiFactory.TopLeft,
             PicturePosition + new Vector2(0, -118), new Vector2(230, 56), 20, TextAlign.Center, Palette.Border);
         hint.Owner.RequireComponent<UiRect>().Pivot = UiFactory.Center;
@@ -103,7 +109,6 @@ public static class SeedShopBuilder
             sanluong = unlock,
             NongSanDuocChon = picture,
             item = itemTemplate,
-            backdrop = backdrop,
         });
         shop.btnbuy = ui.Button("btnBUY", frame, "btn_green", UiFactory.TopLeft, PicturePosition + new Vector2(-100, -200), new Vector2(200, 76), shop.btnBUY, caption: T("Mua", "Buy"));
         ui.Button("btnCloseSeedShop", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), shop.btnclose, icon: "icon_close");

@@ -35,8 +35,6 @@ public sealed class ShopNongSan : Component
     public UiButton btnbuy = null!;
     /// <summary>Builds one list item; the container's child 0 is a copy of it, kept as the pattern.</summary>
     public Template item = null!;
-    /// <summary>Takes the pointer beside the open shop.</summary>
-    public SceneObject? backdrop;
 
     static string N(int v) => v.ToString(CultureInfo.InvariantCulture);
 
@@ -54,7 +52,6 @@ public sealed class ShopNongSan : Component
 
     protected override void OnActivate()
     {
-        backdrop?.SetActive(true);
         ChonNongSan(Prefs.GetInt(ChosenKey));
         MainCamera.instance?.lockCam();
         var level = Prefs.GetInt(Keys.level);
@@ -72,7 +69,9 @@ public sealed class ShopNongSan : Component
 
     protected override void OnDeactivate()
     {
-        backdrop?.SetActive(false);
+        // however the shop closes, the tutorial's pointers at it go with it; opening at their step shows them again
+        if (Scene.Find(DialogName) is { } dialog)
+            for (var i = 1; i < dialog.ChildCount; i++) dialog.Child(i).SetActive(false);
         Owner.Child(0).SetActive(true);
         // removal waits for the frame's end: hidden at once, a copy cannot be found or clicked meanwhile
         for (var i = Owner.ChildCount - 1; i >= 1; i--)

@@ -40,7 +40,7 @@ public sealed class DialogCho : Component, IDialog
         {
             // the tutorial goes on to the first building: the camera stays locked
             MainCamera.instance?.moveCam(site.Position);
-            Scene.Find(Tutorial.HuongDan.ObjectName)?.Child(2).SetActive(true);
+            Scene.Find(TutorialStep.ObjectName)?.Child(2).SetActive(true);
         }
         else
         {
@@ -57,7 +57,7 @@ public sealed class DialogCho : Component, IDialog
     void EndTutorial()
     {
         Prefs.DeleteKey(Keys.huongdan);
-        if (Scene.Find(Tutorial.HuongDan.ObjectName) is not { } guide) return;
+        if (Scene.Find(TutorialStep.ObjectName) is not { } guide) return;
         for (var i = 0; i < guide.ChildCount; i++) guide.Child(i).SetActive(false);
     }
 }

@@ -29,8 +29,10 @@ public static class MarketBuilder
     public static void Build(FarmBuildContext farm)
     {
         Building(farm.Ui, farm.Scene, farm.Farm.Market);
-        farm.Dialogs.Add(ToolShop(farm.Ui, farm.Canvas));
-        farm.Dialogs.Add(Dialog(farm.Ui, farm.Canvas));
+        var tools = ToolShop(farm.Ui, farm.DialogLayer);
+        farm.Dialogs.Add(tools, tools.Root);
+        var market = Dialog(farm.Ui, farm.DialogLayer);
+        farm.Dialogs.Add(market, market.Owner);
     }
 
     static void Building(UiFactory ui, Scene scene, Vector2 at)
@@ -81,9 +83,7 @@ public static class MarketBuilder
 
     static SceneObject DialogPanel(UiFactory ui, SceneObject root, string title, Vector2 size)
     {
-        var panel = ui.Fill("panel", root);
-        panel.AddComponent(new UiImage { Sprite = ui.Sprite("white"), Color = Palette.Shade });
-        panel.SetActive(false);
+        var panel = root.Child(0);
         var frame = ui.Image("frame", panel, "dialog_big", UiFactory.Center, new Vector2(0, -20), size).Owner;
         var bar = ui.Image("title", frame, "panel_title", UiFactory.Top, new Vector2(0, 34), new Vector2(380, 88), new Vector2(0.5f, 1));
         bar.RaycastTarget = false;
@@ -92,27 +92,31 @@ public static class MarketBuilder
         return frame;
     }
 
-    static IDialog ToolShop(UiFactory ui, SceneObject canvas)
+    static ToolShopDialog ToolShop(UiFactory ui, SceneObject canvas)
     {
         var engine = canvas.Scene!.Engine;
-        var root = ui.Fill(iconmua.ToolShop, canvas);
+        var root = ui.ModalDialog(iconmua.ToolShop, canvas, Palette.Shade);
         var frame = DialogPanel(ui, root, Texts.Pick(engine, "Cửa hàng dụng cụ", "Tool shop"), new Vector2(700, 420));
         ui.Label("txtSapCo", frame, Texts.Pick(engine, "Sắp có", "Coming soon"), UiFactory.Center, new Vector2(0, -10), new Vector2(600, 80), 40, TextAlign.Center, bold: true);
-        var shop = new ToolShopDialog(root.Child(0));
+        var shop = new ToolShopDialog(root);
         ui.Button("btnCloseTools", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), shop.Close, icon: "icon_close");
         return shop;
     }
 
     /// <summary>The tool shop's dialog, until the shop itself is built.</summary>
-    sealed class ToolShopDialog(SceneObject panel) : IDialog
+    sealed class ToolShopDialog(SceneObject root) : IDialog
     {
-        public bool IsOpen => panel.ActiveSelf;
+        public SceneObject Root => root;
+
+        SceneObject Panel => root.Child(0);
+
+        public bool IsOpen => Panel.ActiveSelf;
 
         public void Close()
         {
             MainCamera.instance?.unLockCam();
             btnSound.instance?.click();
-            panel.SetActive(false);
+            Panel.SetActive(false);
         }
     }
 
@@ -121,7 +125,7 @@ public static class MarketBuilder
         var engine = canvas.Scene!.Engine;
         string T(string vi, string en) => Texts.Pick(engine, vi, en);
 
-        var root = ui.Fill(DialogCho.ObjectName, canvas);
+        var root = ui.ModalDialog(DialogCho.ObjectName, canvas, Palette.Shade);
         var frame = DialogPanel(ui, root, T("Chợ", "Market"), new Vector2(1000, 560));
         var d = root.AddComponent<DialogCho>();
         ui.Button("btnCloseCho", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), d.thoat, icon: "icon_close");
@@ -209,17 +213,23 @@ public static class MarketBuilder
         var icon = ui.Image("icon" + suffix, box, picture, UiFactory.Top, new Vector2(0, -28), new Vector2(100, 100));
         icon.RaycastTarget = false;
         var name = ui.Label("txtName" + suffix, box, "", UiFactory.Top, new Vector2(0, -126), new Vector2(300, 44), 30, TextAlign.Center, bold: true);
-        UiLabel Row(string label, float y) =>
-            ui.Label(label + suffix, box, "", UiFactory.Center, new Vector2(40, y), new Vector2(170, 44), 28, TextAlign.Left);
-        var iconsl = ui.Image("iconsl" + suffix, box, picture, UiFactory.Center, new Vector2(-70, 20), new Vector2(100, 100));
+        // one row a line: units held, unit price, total, each its icon before its figure
+        var lines = ui.Column("lines" + suffix, box, UiFactory.Center, new Vector2(0, -28), new Vector2(330, 144), 4);
+        SceneObject Line(string name) => ui.Element(name + suffix, lines, UiFactory.Center, Vector2.Zero, new Vector2(330, 44));
+        UiLabel Figure(SceneObject line, string label) =>
+            ui.Label(label + suffix, line, "", UiFactory.Center, new Vector2(40, 0), new Vector2(170, 44), 28, TextAlign.Left);
+        var held = Line("rowSl");
+        var iconsl = ui.Image("iconsl" + suffix, held, picture, UiFactory.Center, new Vector2(-70, 0), new Vector2(100, 100));
         iconsl.RaycastTarget = false;
         iconsl.Owner.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
-        var sl = Row("txtSl", 20);
-        ui.Image("iconGia" + suffix, box, "icon_gold", UiFactory.Center, new Vector2(-70, -28), new Vector2(46, 46)).RaycastTarget = false;
-        var gia = Row("txtdonGia", -28);
-        ui.Label("lblTong" + suffix, box, Texts.Pick(engine, "Tổng:", "Total:"), UiFactory.Center, new Vector2(-100, -76), new Vector2(90, 44), 26, TextAlign.Left, bold: true);
-        ui.Image("iconTong" + suffix, box, "icon_gold", UiFactory.Center, new Vector2(-20, -76), new Vector2(46, 46)).RaycastTarget = false;
-        var tong = ui.Label("txtTong" + suffix, box, "", UiFactory.Center, new Vector2(80, -76), new Vector2(150, 44), 28, TextAlign.Left, bold: true);
+        var sl = Figure(held, "txtSl");
+        var price = Line("rowGia");
+        ui.Image("iconGia" + suffix, price, "icon_gold", UiFactory.Center, new Vector2(-70, 0), new Vector2(46, 46)).RaycastTarget = false;
+        var gia = Figure(price, "txtdonGia");
+        var total = Line("rowTong");
+        ui.Label("lblTong" + suffix, total, Texts.Pick(engine, "Tổng:", "Total:"), UiFactory.Center, new Vector2(-100, 0), new Vector2(90, 44), 26, TextAlign.Left, bold: true);
+        ui.Image("iconTong" + suffix, total, "icon_gold", UiFactory.Center, new Vector2(-20, 0), new Vector2(46, 46)).RaycastTarget = false;
+        var tong = ui.Label("txtTong" + suffix, total, "", UiFactory.Center, new Vector2(80, 0), new Vector2(150, 44), 28, TextAlign.Left, bold: true);
         var shop = ui.Button("btnShop" + suffix, box, "btn_green", UiFactory.Bottom, new Vector2(0, 24), new Vector2(220, 76), () => { }, caption: Texts.Pick(engine, "Bán", "Sell"));
         shop.RemoveAllListeners();
         return new Panel(name, sl, gia, tong, icon, iconsl, shop);

@@ -35,7 +35,7 @@ public sealed class NhaCho : WorldTapTarget, IWorldPopup
         if (Prefs.HasKey(Keys.huongdan))
         {
             pointer.SetActive(true);
-            Tutorial.HuongDan.instance?.tattay2();
+            TutorialStep.hands?.tattay2();
             Owner.Child(1).SetActive(false);
         }
         else pointer.SetActive(false);

@@ -13,7 +13,8 @@ public static class AdOverlayBuilder
     public const int SortOrder = 1000;
     public static readonly Vector2 CardSize = new(800, 450);
 
-    public static void Build(Scene scene, UiFactory ui)
+    /// <returns>The overlay's panel.</returns>
+    public static SceneObject Build(Scene scene, UiFactory ui)
     {
         scene.Create("MobileFullVideo").AddComponent<MobileFullVideo>();
         scene.Create("MobileRewardAd").AddComponent<MobileRewardAd>();
@@ -44,5 +45,6 @@ public static class AdOverlayBuilder
         overlay.panel = panel;
         overlay.countdown = countdown;
         canvas.AddComponent(overlay);
+        return panel;
     }
 }

@@ -9,11 +9,11 @@ public sealed class RewardsPart : IFarmPart
 {
     public void Build(FarmBuildContext farm)
     {
-        AdOverlayBuilder.Build(farm.Scene, farm.Ui);
+        var overlay = AdOverlayBuilder.Build(farm.Scene, farm.Ui);
         var engine = farm.Engine;
         // a showing ad closes as its close button would
         farm.Dialogs.Add(() => engine.Services.Get<AdService>()?.Showing != null, () => engine.Services.Get<AdService>()?.Showing?.Close(),
-            AdOverlayBuilder.SortOrder);
+            overlay);
         farm.LevelUp.On(LevelUpStep.Advert, _ => MobileFullVideo.instance?.ShowFullNormal());
     }
 }

@@ -25,9 +25,26 @@ public sealed class FarmBuildContext
     public GameContent Content { get; }
     public FarmLayout Farm => Content.Farm;
     public UiFactory Ui { get; }
-    /// <summary>The farm's main canvas: the HUD, then the dialogs in the order the parts add them. It joins
-    /// the scene when the first part asks for it, after the world objects of the parts before.</summary>
-    public SceneObject Canvas => canvas ??= Ui.Canvas("Canvas");
+    /// <summary>The farm's main canvas. It joins the scene when the first part asks for it, after the world
+    /// objects of the parts before, with its two layers.</summary>
+    SceneObject Canvas
+    {
+        get
+        {
+            if (canvas != null) return canvas;
+            canvas = Ui.Canvas("Canvas");
+            // the layers come first, so every HUD element lies under every dialog whatever the part order
+            Ui.Fill("Hud", canvas);
+            Ui.Fill("Dialogs", canvas);
+            return canvas;
+        }
+    }
+
+    /// <summary>The counters and buttons over the farm, under every dialog.</summary>
+    public SceneObject Hud => Canvas.Child(0);
+
+    /// <summary>The dialogs of the main canvas, in the order the parts add them, the last one on top.</summary>
+    public SceneObject DialogLayer => Canvas.Child(1);
     public TemplateRegistry Templates { get; } = new();
     public DialogRegistry Dialogs { get; } = new();
     /// <summary>The ledger, which raises the level-up.</summary>

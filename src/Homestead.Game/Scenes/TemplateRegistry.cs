@@ -4,14 +4,19 @@ using Homestead.Platform;
 namespace Homestead.Game.Scenes;
 
 /// <summary>
-/// The templates the parts build, by the names content uses for them. A part that builds from a content
-/// file expects that file's template names; once every part has built, a name no part provides is a
-/// content fault, reported when the farm loads rather than the first time the template is needed.
+/// The templates the parts build, by the names content uses for them. Once every part has built, every
+/// template name content notes must be found here: a name no part provides is a content fault, reported
+/// when the farm loads rather than the first time the template is needed.
 /// </summary>
 public sealed class TemplateRegistry
 {
+    /// <summary>
+    /// Content files whose subsystem has no part yet, so no template of theirs is built: the pens of
+    /// animals.json and the buildings of buildings.json. A subsystem's part takes its file off this list.
+    /// </summary>
+    public static readonly IReadOnlyList<string> NotBuiltYet = ["content/animals.json", "content/buildings.json"];
+
     readonly Dictionary<string, Template> templates = new(StringComparer.Ordinal);
-    readonly List<ContentName> expected = new();
 
     public void Add(string name, Template template)
     {
@@ -21,17 +26,12 @@ public sealed class TemplateRegistry
 
     public Template? Find(string name) => templates.TryGetValue(name, out var t) ? t : null;
 
-    /// <summary>Every template name of one content file must be built by some part.</summary>
-    public void Expect(GameContent content, string fileName)
+    public void CheckResolved(GameContent content)
     {
-        var file = "content/" + fileName;
         foreach (var n in content.Names)
-            if (n.Kind == ContentNameKind.Template && n.File == file) expected.Add(n);
-    }
-
-    public void CheckResolved()
-    {
-        foreach (var n in expected)
+        {
+            if (n.Kind != ContentNameKind.Template || NotBuiltYet.Contains(n.File)) continue;
             if (!templates.ContainsKey(n.Name)) throw new ContentException($"{n.Where}: no part of the farm builds a template named '{n.Name}'");
+        }
     }
 }

@@ -55,6 +55,20 @@ public sealed class UiFactory
         return o;
     }
 
+    /// <summary>
+    /// A modal dialog's root: its child 0, the panel, starts hidden and is a backdrop over the whole screen
+    /// that takes every press beside the dialog, dimmed by <paramref name="shade"/> or clear; the dialog's
+    /// frame goes inside it.
+    /// </summary>
+    public SceneObject ModalDialog(string name, SceneObject layer, Rgba? shade = null)
+    {
+        var root = Fill(name, layer);
+        var panel = Fill("panel", root);
+        panel.AddComponent(new UiImage { Sprite = Sprite("white"), Color = shade ?? Rgba.White.WithAlpha(0) });
+        panel.SetActive(false);
+        return root;
+    }
+
     /// <summary>An element that stacks its children top to bottom, <paramref name="spacing"/> apart, centred
     /// in its height unless <paramref name="padding"/> says where the first one starts.</summary>
     public SceneObject Column(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, float spacing,

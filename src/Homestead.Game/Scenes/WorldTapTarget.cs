@@ -4,8 +4,8 @@ using Homestead.Platform;
 namespace Homestead.Game.Scenes;
 
 /// <summary>
-/// A world object the player taps: it swells a little while pressed, and a tap that lands while the
-/// pointer is over the UI is not its own (world taps are sent whatever lies over them).
+/// A world object the player taps: it swells a little while pressed, and a press or a tap that lands
+/// while the pointer is over the UI is not its own (world taps are sent whatever lies over them).
 /// </summary>
 public abstract class WorldTapTarget : Component, IPointerPressHandler, IPointerReleaseHandler, IPointerTapHandler
 {
@@ -16,7 +16,7 @@ public abstract class WorldTapTarget : Component, IPointerPressHandler, IPointer
 
     public void OnPointerPress()
     {
-        if (GrowsWhenPressed) Owner.LocalScale += PressGrowth;
+        if (GrowsWhenPressed && !Engine.Ui.IsPointerOverUi) Owner.LocalScale += PressGrowth;
     }
 
     public void OnPointerRelease()

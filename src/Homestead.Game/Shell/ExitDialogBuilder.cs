@@ -14,18 +14,15 @@ public static class ExitDialogBuilder
     /// <summary>The exit dialog's own canvas: over every dialog of the farm, under the notices.</summary>
     public const int LayerOrder = 40;
 
-    public static btnThoatGame Build(Scene scene, UiFactory ui, SceneObject canvas)
+    public static btnThoatGame Build(Scene scene, UiFactory ui, SceneObject hud)
     {
         var engine = scene.Engine;
         string T(string vi, string en) => Texts.Pick(engine, vi, en);
 
         var exit = new btnThoatGame();
-        var button = ui.Button("btnThoatGame", canvas, "btn_round_orange", UiFactory.TopRight, new Vector2(-216, -24), new Vector2(84, 84),
+        var button = ui.Button("btnThoatGame", hud, "btn_round_orange", UiFactory.TopRight, new Vector2(-216, -24), new Vector2(84, 84),
             exit.btnclick, icon: "icon_exit");
         button.Owner.AddComponent(exit);
-        // the button belongs with the other HUD buttons, under every dialog
-        var setting = canvas.FindChild("btnSetting");
-        if (setting != null) button.Owner.SetSiblingIndex(setting.SiblingIndex + 1);
 
         var dialog = ui.Fill(btnThoatGame.DialogName, ui.Canvas("ExitCanvas", LayerOrder));
 

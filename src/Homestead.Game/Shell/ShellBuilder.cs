@@ -17,7 +17,7 @@ public static class ShellBuilder
     public static readonly string[] AmbientClips = { "ambient_birds", "ambient_breeze", "ambient_rooster", "ambient_crickets" };
     public const string MusicClip = "music_farm";
 
-    public static btnSetting Build(Scene scene, UiFactory ui, SceneObject canvas)
+    public static btnSetting Build(Scene scene, UiFactory ui, SceneObject canvas, SceneObject dialogs)
     {
         var engine = scene.Engine;
         var assets = ui.Assets;
@@ -37,12 +37,6 @@ public static class ShellBuilder
         var random = Player("musicrandom");
         random.Volume = 0.7f;
         var click = Player("musicclick");
-
-        // the open settings panel keeps the farm and the counters from the pointer; the round buttons stay
-        // above it, so the settings button still closes it and the others close it on their way
-        var backdrop = ui.Fill("PanelSetting_backdrop", canvas);
-        backdrop.AddComponent(new UiImage { Sprite = ui.Sprite("white"), Color = Rgba.White.WithAlpha(0) });
-        backdrop.SetActive(false);
 
         // the sound button's own picture is the on/off icon; a round plate sits behind it
         ui.Image("btnSoundBg", canvas, "btn_round_green", UiFactory.TopRight, new Vector2(-24, -24), new Vector2(84, 84)).RaycastTarget = false;
@@ -65,12 +59,14 @@ public static class ShellBuilder
             () => setting.click(), icon: "icon_settings");
         settingBtn.Owner.AddComponent(setting);
 
-        setting.dialog = BuildPanel(scene, ui, canvas, setting, sound);
-        setting.backdrop = backdrop;
+        // the open settings panel keeps the farm and the HUD from the pointer; it closes by its own button
+        var root = ui.ModalDialog("DialogSetting", dialogs);
+        setting.dialog = BuildPanel(scene, ui, root.Child(0), setting, sound);
+        setting.backdrop = root.Child(0);
 
         if (engine.Services.Get<SaveRecoveryNotice>() is { } notice)
         {
-            var banner = ui.Image("SaveNotice", canvas, "panel", UiFactory.Top, new Vector2(0, -130), new Vector2(760, 110), new Vector2(0.5f, 1));
+            var banner = ui.Image("SaveNotice", dialogs, "panel", UiFactory.Top, new Vector2(0, -130), new Vector2(760, 110), new Vector2(0.5f, 1));
             banner.RaycastTarget = false;
             var text = Texts.Pick(engine, notice.Vietnamese, notice.Text);
             var l = ui.Label("SaveNoticeText", banner.Owner, text, UiFactory.Center, Vector2.Zero, new Vector2(700, 80), 24);
@@ -80,7 +76,7 @@ public static class ShellBuilder
 
         if (engine.Services.Get<SaveStatus>() is { } status)
         {
-            var banner = ui.Image("SaveStatus", canvas, "panel", UiFactory.Top, new Vector2(0, -250), new Vector2(760, 110), new Vector2(0.5f, 1));
+            var banner = ui.Image("SaveStatus", dialogs, "panel", UiFactory.Top, new Vector2(0, -250), new Vector2(760, 110), new Vector2(0.5f, 1));
             banner.RaycastTarget = false;
             var l = ui.Label("SaveStatusText", banner.Owner, "", UiFactory.Center, Vector2.Zero, new Vector2(700, 80), 24);
             l.Wrap = true;
@@ -111,14 +107,19 @@ public static class ShellBuilder
         var rows = ui.Image("rows", panel, "panel_inner", UiFactory.Center, new Vector2(0, -20), new Vector2(480, 260));
         rows.RaycastTarget = false;
 
-        ui.Label("sound_label", rows.Owner, T("Âm thanh", "Sound"), UiFactory.TopLeft, new Vector2(30, -30), new Vector2(240, 64), 30, TextAlign.Left);
-        var toggle = ui.Element("sound_toggle", rows.Owner, UiFactory.TopRight, new Vector2(-30, -30), new Vector2(128, 64));
+        // one row a setting: its name at the left, its value at the right
+        var lines = ui.Column("lines", rows.Owner, UiFactory.Center, Vector2.Zero, new Vector2(480, 260), 18, new UiPadding(30, 30, 30, 0));
+        SceneObject Row(string name) => ui.Element(name, lines, UiFactory.Center, Vector2.Zero, new Vector2(420, 64));
+        var soundRow = Row("sound_row");
+        ui.Label("sound_label", soundRow, T("Âm thanh", "Sound"), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(240, 64), 30, TextAlign.Left);
+        var toggle = ui.Element("sound_toggle", soundRow, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(128, 64));
         var toggleImage = toggle.AddComponent(new UiImage { Sprite = ui.Sprite(sound.IsOn ? "toggle_on" : "toggle_off") });
         toggle.AddComponent(new UiButton()).AddListener(sound.battat);
         toggle.AddComponent(new SoundToggle { image = toggleImage, onSprite = ui.Sprite("toggle_on"), offSprite = ui.Sprite("toggle_off") });
 
-        ui.Label("language_label", rows.Owner, T("Ngôn ngữ", "Language"), UiFactory.TopLeft, new Vector2(30, -112), new Vector2(240, 64), 30, TextAlign.Left);
-        ui.Label("language_value", rows.Owner, T("Tiếng Việt", "English"), UiFactory.TopRight, new Vector2(-30, -112), new Vector2(200, 64), 30, TextAlign.Right, bold: true);
+        var languageRow = Row("language_row");
+        ui.Label("language_label", languageRow, T("Ngôn ngữ", "Language"), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(240, 64), 30, TextAlign.Left);
+        ui.Label("language_value", languageRow, T("Tiếng Việt", "English"), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(200, 64), 30, TextAlign.Right, bold: true);
 
         ui.Label("version", rows.Owner, "Homestead " + GameInfo.Version, UiFactory.Bottom, new Vector2(0, 18), new Vector2(440, 40), 22, TextAlign.Center, Palette.Border);
         return panel;

@@ -9,14 +9,14 @@ public sealed class ShellPart : IFarmPart
     public void Build(FarmBuildContext farm)
     {
         var scene = farm.Scene;
-        HudBuilder.Build(farm.Ui, farm.Canvas, farm.Resources);
-        var setting = ShellBuilder.Build(scene, farm.Ui, farm.Canvas);
-        farm.Dialogs.Add(setting);
+        HudBuilder.Build(farm.Ui, farm.Hud, farm.Resources);
+        var setting = ShellBuilder.Build(scene, farm.Ui, farm.Hud, farm.DialogLayer);
+        farm.Dialogs.Add(setting, setting.backdrop!.Parent!);
         var esc = scene.Create("EscapeKey").AddComponent(new EscapeKey { dialogs = farm.Dialogs });
         NoticeBuilder.Build(scene, farm.Ui);
-        var exit = ExitDialogBuilder.Build(scene, farm.Ui, farm.Canvas);
+        var exit = ExitDialogBuilder.Build(scene, farm.Ui, farm.Hud);
         exit.dialogs = farm.Dialogs;
-        farm.Dialogs.Add(() => exit.IsAsking, exit.No, ExitDialogBuilder.LayerOrder);
+        farm.Dialogs.Add(() => exit.IsAsking, exit.No, scene.FindIncludingInactive(btnThoatGame.DialogName)!);
         esc.exit = exit;
 
         farm.LevelUp.On(LevelUpStep.Sound, _ => btnSound.instance?.qualv());

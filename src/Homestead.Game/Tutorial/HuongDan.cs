@@ -10,24 +10,30 @@ namespace Homestead.Game.Tutorial;
 /// hand 2 (the market), child 2 the building site, child 3 the arrow while the first crop grows. While
 /// the tutorial runs, every start leads the camera to the plot where it begins.
 /// </summary>
-public sealed class HuongDan : Component
+public sealed class HuongDan : Component, ITutorialHands
 {
-    public const string ObjectName = "HuongDan";
+    public const string ObjectName = TutorialStep.ObjectName;
     public const string FirstPlot = "odat (11)";
 
     public static HuongDan? instance;
 
-    protected override void OnLoad() => instance = this;
+    protected override void OnLoad()
+    {
+        instance = this;
+        TutorialStep.hands = this;
+    }
 
     protected override void OnStart()
     {
         instance = this;
+        TutorialStep.hands = this;
         if (Prefs.HasKey(Keys.huongdan)) StartRoutine(chayhuongdan1());
     }
 
     protected override void OnRemove()
     {
         if (instance == this) instance = null;
+        if (TutorialStep.hands == this) TutorialStep.hands = null;
     }
 
     public IEnumerator<Wait?> chayhuongdan1()

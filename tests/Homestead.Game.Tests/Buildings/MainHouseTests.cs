@@ -75,9 +75,9 @@ public class MainHouseTests
         Assert.False(MainCamera.instance!.camLock);
 
         // house 2 holds enough oil for house 3's condition, which the farm's own store never could
-        Assert.Equal(DialogNhaChinh.BigHouseOilCapacity, farm.Prefs.GetInt("oilmax"));
+        Assert.Equal(2000, farm.Prefs.GetInt("oilmax"));
         ManagerResource.instance!.tangdau(3000);
-        Assert.Equal(DialogNhaChinh.BigHouseOilCapacity, farm.Prefs.GetInt("oil"));
+        Assert.Equal(2000, farm.Prefs.GetInt("oil"));
 
         // with house 2 the house-2 button shows the info view again
         farm.Tap(ClickNhaChinh.ObjectName);

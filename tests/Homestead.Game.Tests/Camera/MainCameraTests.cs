@@ -70,7 +70,8 @@ public class MainCameraTests : IDisposable
         var cursor = new Vector2(900, 500);
         var before = farm.Camera.ScreenToWorld(cursor);
         farm.Wheel(1, cursor);
-        Assert.Equal(5 / MainCamera.WheelStep, Size, 3);
+        // one notch zooms in by a tenth
+        Assert.Equal(5 / 1.1f, Size, 3);
         var after = farm.Camera.ScreenToWorld(cursor);
         Assert.Equal(before.X, after.X, 3);
         Assert.Equal(before.Y, after.Y, 3);

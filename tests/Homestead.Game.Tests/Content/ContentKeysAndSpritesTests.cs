@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Homestead.Game.Content;
 using Homestead.Game.Core;
+using Homestead.Game.Scenes;
 using Homestead.Game.Tests.Harness;
 using Homestead.Platform;
 using Homestead.Platform.Assets;
@@ -50,6 +51,15 @@ public sealed class ContentKeysAndSpritesTests : IDisposable
     {
         GameContent.Load(RepoPaths.Content);
         Assert.Equal(NewGame.CropKeys, SaveKeyCheck.CropStock);
+    }
+
+    [Fact]
+    public void The_content_check_guards_exactly_the_keys_the_game_names()
+    {
+        var named = typeof(Keys).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!)
+            .Concat(Enumerable.Range(0, 5).Select(Keys.Xem));
+        Assert.Equal(named.Order(), SaveKeyCheck.Own.Concat(SaveKeyCheck.ToolCounts).Order());
     }
 
     [Theory]
@@ -110,6 +120,22 @@ public sealed class ContentKeysAndSpritesTests : IDisposable
             engine.Tick(FarmHarness.Dt);
         });
         Assert.Equal("content/crops.json: record 'crops[0]' (lua), field 'iconthuhoach': no part of the farm builds a template named 'fx_nothing'", e.Message);
+    }
+
+    [Fact]
+    public void Every_template_name_is_checked_unless_its_file_is_listed_as_not_built_yet()
+    {
+        var content = GameContent.Load(RepoPaths.Content);
+        // a part that forgets to register: its file's first template name is the fault
+        var e = Assert.Throws<ContentException>(() => new TemplateRegistry().CheckResolved(content));
+        Assert.Equal("content/crops.json: record 'crops[0]' (lua), field 'iconthuhoach': no part of the farm builds a template named 'fx_harvest'", e.Message);
+
+        var crops = new TemplateRegistry();
+        foreach (var n in content.Names)
+            if (n.Kind == ContentNameKind.Template && n.File == "content/crops.json" && crops.Find(n.Name) == null) crops.Add(n.Name, new Template(n.Name, () => new SceneObject(n.Name)));
+        // the pens' names are noted but have no part yet: not a fault while their file is listed
+        Assert.Contains(content.Names, n => n is { Kind: ContentNameKind.Template, File: "content/animals.json" });
+        crops.CheckResolved(content);
     }
 
     [Fact]

@@ -2,8 +2,10 @@ using System.Numerics;
 using Homestead.Game.Buildings;
 using Homestead.Game.Camera;
 using Homestead.Game.Core;
+using Homestead.Game.Rewards;
 using Homestead.Game.Tests.Harness;
 using Homestead.Platform;
+using Homestead.Platform.Ads;
 using Homestead.Platform.Ui;
 
 namespace Homestead.Game.Tests.Core;
@@ -14,9 +16,9 @@ public class LedgerTests
 
     sealed class LevelHook : Component, InterfaceLenlv
     {
-        public int group;
+        public LenlvGroup group;
         public List<string> calls = null!;
-        public int LenlvGroup => group;
+        public LenlvGroup LenlvGroup => group;
         public void lenlv() => calls.Add(Owner.Name + "@" + Prefs.GetInt("level"));
     }
 
@@ -95,7 +97,7 @@ public class LedgerTests
         using var farm = FarmHarness.Start(seedSave: p => { });
         farm.Frames(2);
         var calls = new List<string>();
-        foreach (var (name, group) in new[] { ("site", 2), ("plot", 0), ("pen", 1) })
+        foreach (var (name, group) in new[] { ("site", LenlvGroup.Sites), ("plot", LenlvGroup.Plots), ("pen", LenlvGroup.Pens) })
             farm.Scene.Create(name).AddComponent(new LevelHook { group = group, calls = calls });
         farm.Prefs.SetInt("kinhnghiem", 40);
         var m = ManagerResource.instance!;
@@ -127,6 +129,54 @@ public class LedgerTests
         Assert.Equal((2, 150, 100), (farm.Prefs.GetInt("level"), farm.Prefs.GetInt("kinhnghiem"), farm.Prefs.GetInt("kinhnghiemmax")));
         m.tangkinhnghiem(0);
         Assert.Equal((3, 50, 150), (farm.Prefs.GetInt("level"), farm.Prefs.GetInt("kinhnghiem"), farm.Prefs.GetInt("kinhnghiemmax")));
+    }
+
+    sealed class LevelWatch : Component, InterfaceLenlv
+    {
+        public LenlvGroup group;
+        public Action<string> seen = null!;
+        public LenlvGroup LenlvGroup => group;
+        public void lenlv() => seen(Owner.Name);
+    }
+
+    [Fact]
+    public void A_level_up_takes_its_ten_steps_in_order()
+    {
+        using var farm = FarmHarness.Start(seedSave: p => { });
+        farm.Until(() => MobileFullVideo.interstitial is { IsLoaded: true }, 600);
+        var ads = farm.Engine.Services.Get<AdService>()!;
+        var house = farm.Find(DialogNhaChinh.ObjectName);
+        var screen = house.Child(0);
+        var d = house.RequireComponent<DialogNhaChinh>();
+        var seen = new List<string>();
+        void See(string at)
+        {
+            var p = farm.Prefs;
+            seen.Add($"{at}: level {p.GetInt("level")}, exp {p.GetInt("kinhnghiem")}/{p.GetInt("kinhnghiemmax")}, " +
+                $"max {p.GetInt("woodmax")}/{p.GetInt("stonemax")}/{p.GetInt("watermax")}, ad {ads.Showing != null}, " +
+                $"qualv {farm.Audio.Played.Any(c => c.clip == "qualv")}, lock {MainCamera.instance!.camLock}, " +
+                $"screen {screen.ActiveSelf} '{d.txtCapDo.Text}' '{d.txtgomax.Text}', txtlevel {Text(farm, "txtlevel")}");
+        }
+        var m = ManagerResource.instance!;
+        foreach (var step in Enum.GetValues<LevelUpStep>()) m.levelUp.On(step, _ => See(step.ToString()));
+        foreach (var (name, group) in new[] { ("site", LenlvGroup.Sites), ("plot", LenlvGroup.Plots), ("pen", LenlvGroup.Pens) })
+            farm.Scene.Create(name).AddComponent(new LevelWatch { group = group, seen = See });
+        farm.Step();
+        MainCamera.instance!.unLockCam();
+        farm.Prefs.SetInt("kinhnghiem", 45);
+
+        m.tangkinhnghiem(10);
+
+        Assert.Equal(new[]
+        {
+            "Advert: level 1, exp 55/50, max 500/500/500, ad True, qualv False, lock False, screen False '' '', txtlevel 1",
+            "Sound: level 1, exp 55/50, max 500/500/500, ad True, qualv True, lock False, screen False '' '', txtlevel 1",
+            "Camera: level 1, exp 55/50, max 500/500/500, ad True, qualv True, lock True, screen False '' '', txtlevel 1",
+            "Screen: level 2, exp 5/100, max 540/540/540, ad True, qualv True, lock True, screen True 'Farm level: 2' 'Contain: 540', txtlevel 1",
+            "plot: level 2, exp 5/100, max 540/540/540, ad True, qualv True, lock True, screen True 'Farm level: 2' 'Contain: 540', txtlevel 2",
+            "pen: level 2, exp 5/100, max 540/540/540, ad True, qualv True, lock True, screen True 'Farm level: 2' 'Contain: 540', txtlevel 2",
+            "site: level 2, exp 5/100, max 540/540/540, ad True, qualv True, lock True, screen True 'Farm level: 2' 'Contain: 540', txtlevel 2",
+        }, seen);
     }
 
     [Fact]

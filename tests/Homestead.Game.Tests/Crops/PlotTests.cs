@@ -177,7 +177,7 @@ public class PlotTests
 
         farm.Tap(locked);
         Assert.Equal(text, Notice(farm));
-        Assert.False(farm.Scene.Find(Odat.SeedShopName)?.Child(0).ActiveSelf ?? false);
+        Assert.False(farm.Scene.Find("DialogTrongNongSan")?.Child(0).ActiveSelf ?? false);
 
         ManagerResource.instance!.tangkinhnghiem(farm.Prefs.GetInt("kinhnghiemmax"));
         Assert.Equal(5, farm.Prefs.GetInt("level"));
@@ -257,7 +257,7 @@ public class PlotTests
         Assert.True(Picture(farm) == null, because);
         farm.Tap(Plot);
         Assert.Equal(0, farm.Prefs.GetInt("mia"));
-        Assert.True(farm.Find(Odat.SeedShopName).Child(0).ActiveSelf, because);
+        Assert.True(farm.Find("DialogTrongNongSan").Child(0).ActiveSelf, because);
         farm.ClickUi("btnBUY");
         farm.Seconds(1);
         Assert.Equal(1000 - 5, farm.Prefs.GetInt("coin"));

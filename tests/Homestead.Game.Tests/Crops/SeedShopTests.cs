@@ -78,7 +78,7 @@ public class SeedShopTests
     public void Opens_on_crop_0_with_ten_items_pictured_by_level_each_time_it_opens()
     {
         using var farm = Farm();
-        Assert.False(farm.Prefs.HasKey(ShopNongSan.ChosenKey));
+        Assert.False(farm.Prefs.HasKey("chonnongsan"));
         for (var round = 0; round < 2; round++)
         {
             farm.Tap(Plot);
@@ -109,9 +109,9 @@ public class SeedShopTests
         ManagerData.instance!.Crop(0)!.timeLive = 90;
         farm.Tap(Plot);
         farm.ClickUi("ns2");
-        Assert.Equal(2, farm.Prefs.GetInt(ShopNongSan.ChosenKey));
+        Assert.Equal(2, farm.Prefs.GetInt("chonnongsan"));
         farm.ClickUi("ns0");
-        Assert.Equal(0, farm.Prefs.GetInt(ShopNongSan.ChosenKey));
+        Assert.Equal(0, farm.Prefs.GetInt("chonnongsan"));
         var shop = Shop(farm);
         Assert.Equal(new[] { name, "5", time, product, exp, unlock },
             new[] { shop.tennongsan.Text, shop.giatien.Text, shop.thoigian.Text, shop.sanpham.Text, shop.kinhnghiem.Text, shop.sanluong.Text });

@@ -233,7 +233,7 @@ public class MarketTests
         using var farm = Farm();
         var flight = RewardFlight.Spawn(farm.Scene, RewardFlight.Template(farm.Engine.Services.Assets), new Vector3(0, 0, 0), 7, 3);
         farm.Frames(1);
-        Assert.Equal(NhaCho.ObjectName, flight.pointerCoin?.Name);
+        Assert.Equal("cho", flight.pointerCoin?.Name);
         farm.Until(() => farm.Prefs.GetInt("thit") == 3, 1200);
     }
 

@@ -26,6 +26,22 @@ public class WorldTapTests
     }
 
     [Fact]
+    public void A_plot_behind_an_open_dialog_keeps_its_size_when_pressed()
+    {
+        using var farm = FarmHarness.Start(seedSave: FarmHarness.PastTutorial);
+        farm.Frames(2);
+        farm.Tap("nhachinh");
+        var plot = farm.Find("odat (13)").Position;
+        farm.Camera.Owner.Position = new Vector3(plot.X, plot.Y, -10);
+        farm.Step();
+        var at = At(farm, "odat (13)");
+        farm.Press(at);
+        Assert.Equal(Vector3.One, farm.Find("odat (13)").LocalScale);
+        farm.Release(at);
+        Assert.Equal(Vector3.One, farm.Find("odat (13)").LocalScale);
+    }
+
+    [Fact]
     public void A_pop_up_icon_keeps_its_size_when_pressed()
     {
         using var farm = FarmHarness.Start(seedSave: FarmHarness.PastTutorial);

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Homestead.Game.Buildings;
 using Homestead.Game.Camera;
 using Homestead.Game.Core;
 using Homestead.Game.Crops;
+using Homestead.Game.Rewards;
 using Homestead.Game.Shell;
 using Homestead.Game.Tests.Harness;
 using Homestead.Platform.Input;
@@ -78,19 +80,19 @@ public class DialogTests
     }
 
     [Fact]
-    public void The_open_settings_panel_keeps_the_farm_from_the_pointer_but_not_the_round_buttons()
+    public void The_open_settings_panel_keeps_the_farm_and_the_hud_from_the_pointer()
     {
         using var farm = Farm();
         farm.ClickUi("btnSetting");
+        farm.Step();
         farm.Tap(Plot);
         Assert.False(SeedShopShown(farm));
+        farm.Click(Centre(farm, "btnThoatGame"));
+        Assert.False(Asking(farm));
+        Assert.True(farm.Get<btnSetting>("btnSetting").check);
 
-        // the exit button closes the panel on its way, so the question does not land on it
-        farm.ClickUi("btnThoatGame");
-        Assert.True(Asking(farm));
+        farm.Click(Centre(farm, "btnClose"));
         Assert.False(farm.Get<btnSetting>("btnSetting").check);
-
-        farm.ClickUi("btnKhong");
         farm.Tap(Plot);
         Assert.True(SeedShopShown(farm));
     }
@@ -114,7 +116,7 @@ public class DialogTests
     }
 
     [Fact]
-    public void A_lifted_seed_sows_a_plot_that_lies_under_the_shop_panel()
+    public void A_lifted_seed_sows_the_plot_under_the_picture_and_one_under_the_shop_panel()
     {
         using var farm = Farm();
         farm.Tap(Plot);
@@ -138,11 +140,61 @@ public class DialogTests
         Assert.False(farm.Engine.Ui.IsPointerOverUi);
         farm.Release(to);
         farm.Seconds(1);
+        // the plot under the picture, touched as the seed was lifted, and the one under the panel
+        Assert.True(farm.Prefs.HasKey("odat (15)"));
         Assert.True(farm.Prefs.HasKey("odat (14)"));
-        Assert.Equal(995, farm.Prefs.GetInt("coin"));
+        Assert.Equal(990, farm.Prefs.GetInt("coin"));
         // open again, the shop takes the pointer as before
-        farm.Tap("odat (15)");
+        farm.Tap("odat (16)");
         farm.Step();
         Assert.True(Within(farm.Engine.Ui.HitTest(to), farm.Find(ShopNongSan.DialogName)));
+    }
+
+    [Fact]
+    public void Every_registered_dialog_once_open_keeps_the_farm_and_the_hud_from_the_pointer()
+    {
+        var openers = new (string what, Action<FarmHarness> open)[]
+        {
+            ("seed shop", f => f.Tap(Plot)),
+            ("new land", f => f.Tap(NewLandBuilder.PlaceholderName)),
+            ("settings", f => f.ClickUi("btnSetting")),
+            ("exit question", f => f.ClickUi("btnThoatGame")),
+            ("main house", f => f.Tap(ClickNhaChinh.ObjectName)),
+            ("market", f => { f.Tap("cho"); f.Tap("iconban"); }),
+            ("tool shop", f => { f.Tap("cho"); f.Tap("iconmua"); }),
+            ("ad", f =>
+            {
+                f.Until(() => MobileFullVideo.interstitial is { IsLoaded: true }, 600);
+                MobileFullVideo.instance!.ShowFullNormal();
+            }),
+        };
+        var covered = new HashSet<int>();
+        var registered = 0;
+        foreach (var (what, open) in openers)
+        {
+            using var farm = FarmHarness.Start(seedSave: p => { FarmHarness.PastTutorial(p); p.SetInt("level", 15); p.SetInt("coin", 9000); });
+            farm.Frames(2);
+            var dialogs = farm.Get<EscapeKey>("EscapeKey").dialogs;
+            registered = dialogs.Entries.Count;
+            open(farm);
+            farm.Seconds(0.5f);
+            var top = dialogs.TopOpen();
+            Assert.True(top != null, $"{what}: no dialog is open");
+            covered.Add(dialogs.Entries.Select(e => e.Dialog).ToList().IndexOf(top));
+            var hud = farm.Find("Canvas").Child(0);
+            var (w, h) = (farm.Engine.Screen.Width, farm.Engine.Screen.Height);
+            Vector2[] points =
+            [
+                new(1, 1), new(w - 2, 1), new(1, h - 2), new(w - 2, h - 2), new(1, h / 2f), new(w - 2, h / 2f),
+                Centre(farm, "btnThoatGame"), Centre(farm, "btnSetting"), Centre(farm, "btnSound"),
+            ];
+            foreach (var at in points)
+            {
+                var hit = farm.Engine.Ui.HitTest(at);
+                Assert.True(hit != null && !Within(hit, hud), $"{what}: a press at {at} reaches {hit?.Name ?? "the farm"}");
+            }
+        }
+        // a dialog added without an opener here is not checked: say so
+        Assert.Equal(Enumerable.Range(0, registered), covered.Order());
     }
 }

@@ -36,6 +36,20 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_seed_shop_closed_by_esc_takes_its_pointer_with_it_and_shows_it_again_when_it_reopens()
+    {
+        using var farm = FarmHarness.Start();
+        farm.Seconds(1.2f);
+        var shop = farm.Scene.FindIncludingInactive(ShopNongSan.DialogName)!;
+        farm.Tap(HuongDan.FirstPlot);
+        Assert.True(shop.Child(0).ActiveSelf && shop.Child(1).ActiveSelf);
+        farm.Key(Platform.Input.Key.Escape);
+        Assert.False(shop.Child(0).ActiveSelf || shop.Child(1).ActiveSelf);
+        farm.Tap(HuongDan.FirstPlot);
+        Assert.True(shop.Child(0).ActiveSelf && shop.Child(1).ActiveSelf);
+    }
+
+    [Fact]
     public void The_first_crops_grow_in_seven_seconds_and_the_first_ripening_moves_the_tutorial_on()
     {
         using var farm = FarmHarness.Start();

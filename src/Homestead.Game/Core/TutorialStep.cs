@@ -1,0 +1,31 @@
+namespace Homestead.Game.Core;
+
+/// <summary>
+/// The tutorial's steps as the save holds them under "huongdan"; no key means it is over. They sit this
+/// low because the tutorial leads the player through the subsystems: the tutorial knows them, and they
+/// know of it only its steps, its object's name and its pointing hands.
+/// </summary>
+public static class TutorialStep
+{
+    /// <summary>A new game: sow a first crop.</summary>
+    public const int Sow = 1;
+    /// <summary>A crop has been sown: wait for it to ripen.</summary>
+    public const int Grow = 2;
+    /// <summary>A crop has ripened: harvest it, sell at the market, build a first building.</summary>
+    public const int HarvestAndSell = 3;
+
+    /// <summary>The tutorial's scene object; its children are the pointers of the steps.</summary>
+    public const string ObjectName = "HuongDan";
+
+    /// <summary>The tutorial's pointing hands, while the tutorial is in the scene.</summary>
+    public static ITutorialHands? hands;
+}
+
+/// <summary>The two pointing hands of the tutorial: hand 1 on the plot, hand 2 on the market.</summary>
+public interface ITutorialHands
+{
+    void battay1();
+    void tattay1();
+    void battay2();
+    void tattay2();
+}
