@@ -16,7 +16,7 @@ namespace Homestead.Game;
 public static class FarmSceneBuilder
 {
     /// <summary>The parts in building order; a part's dialogs lie over those of the parts before it.</summary>
-    static IFarmPart[] Parts() =>
+    public static IFarmPart[] Parts() =>
     [
         new CameraPart(),
         new TerrainPart(),
@@ -28,7 +28,9 @@ public static class FarmSceneBuilder
         new RewardsPart(),
     ];
 
-    public static void Build(Scene scene, GameContent content)
+    public static void Build(Scene scene, GameContent content) => Build(scene, content, Parts());
+
+    public static void Build(Scene scene, GameContent content, IEnumerable<IFarmPart> parts)
     {
         // the tables and the ledger come first: every other load and start reads them
         scene.Create("ManagerData").AddComponent<ManagerData>();
@@ -39,8 +41,8 @@ public static class FarmSceneBuilder
         });
 
         var farm = new FarmBuildContext(scene, content, new UiFactory(scene), resources);
-        foreach (var part in Parts()) part.Build(farm);
-        farm.Templates.CheckResolved(content);
+        foreach (var part in parts) part.Build(farm);
+        farm.Templates.CheckResolved(content.Names.Concat(farm.PartNames));
 
         if (scene.Engine.Services.Get<HostSettings>() is { GiveExp: > 0 } settings)
             scene.Create("GiveExperience").AddComponent(new GiveExperience { amount = settings.GiveExp });

@@ -10,9 +10,8 @@ public static class FarmLayoutLoader
 
     /// <summary>No marker lies farther from the origin than this, in world units.</summary>
     public const float WorldLimit = 1000;
-    /// <summary>How far past the markers ground and decoration may reach: a view wider than the markers
-    /// (a wide window zoomed out) shows that much beyond them, and nothing farther is ever seen.</summary>
-    public const float Beyond = 16;
+    /// <summary>How far past the markers ground and decoration may reach.</summary>
+    public const float Beyond = MarkerBounds.Beyond;
     /// <summary>The smallest ground tile, in world units (50 pixels).</summary>
     public const float MinTile = 0.5f;
     /// <summary>The most ground tiles the farm lays, all areas together.</summary>
@@ -46,15 +45,9 @@ public static class FarmLayoutLoader
         if (start.X < left || start.X > right || start.Y < down || start.Y > up)
             throw r.Fail("camera", "start", "must lie within the markers");
 
-        bool Inside(Vector2 p, float margin) => p.X >= left - margin && p.X <= right + margin && p.Y >= down - margin && p.Y <= up + margin;
-        void MustBeInside(string rec, string field, Vector2 p)
-        {
-            if (!Inside(p, 0)) throw r.Fail(rec, field, $"must lie within the markers, found [{N(p.X)}, {N(p.Y)}]");
-        }
-        void MustBeNear(string rec, string field, Vector2 p)
-        {
-            if (!Inside(p, Beyond)) throw r.Fail(rec, field, $"must lie within {N(Beyond)} units of the markers, found [{N(p.X)}, {N(p.Y)}]");
-        }
+        var bounds = new MarkerBounds(left, right, up, down);
+        void MustBeInside(string rec, string field, Vector2 p) => bounds.MustBeInside(r, rec, field, p);
+        void MustBeNear(string rec, string field, Vector2 p) => bounds.MustBeNear(r, rec, field, p);
 
         var ground = new List<TiledArea>();
         var tiles = 0d;

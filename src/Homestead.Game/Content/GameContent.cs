@@ -6,8 +6,9 @@ namespace Homestead.Game.Content;
 public sealed class GameContent
 {
     GameContent(FarmLayout farm, DataTable<NongSan> crops, DataTable<VatNuoi> animals, DataTable<CongTrinh> buildings,
-        DataTable<CayRung> trees, DungCu[] tools, CapDo[] news, IReadOnlyList<ContentName> names)
+        DataTable<CayRung> trees, DungCu[] tools, CapDo[] news, IReadOnlyList<ContentName> names, string directory)
     {
+        Directory = directory;
         Farm = farm;
         Crops = crops;
         Animals = animals;
@@ -28,10 +29,14 @@ public sealed class GameContent
     public CapDo[] News { get; }
     /// <summary>Every sprite and template name the content gives, each with where it stands.</summary>
     public IReadOnlyList<ContentName> Names { get; }
+    /// <summary>The content folder, where a part finds its own file.</summary>
+    public string Directory { get; }
+    /// <summary>The save's keys the content claims; a part claims its objects' keys in a copy of it.</summary>
+    public SaveKeySpace SaveKeys { get; private set; } = null!;
 
     public static GameContent Load(string directory)
     {
-        if (!Directory.Exists(directory)) throw new ContentException($"content: the folder '{directory}' is missing");
+        if (!System.IO.Directory.Exists(directory)) throw new ContentException($"content: the folder '{directory}' is missing");
         var names = new List<ContentName>();
         ContentReader Open(string file) => ContentReader.Open(directory, file);
         T Read<T>(string file, Func<ContentReader, T> read)
@@ -44,8 +49,8 @@ public sealed class GameContent
         var content = new GameContent(Read(FarmLayoutLoader.FileName, FarmLayoutLoader.Read), Read(CropsLoader.FileName, CropsLoader.Read),
             Read(AnimalsLoader.FileName, AnimalsLoader.Read), Read(BuildingsLoader.FileName, BuildingsLoader.Read),
             Read(TreesLoader.FileName, TreesLoader.Read), Read(ToolsLoader.FileName, ToolsLoader.Read),
-            Read(LevelsLoader.FileName, LevelsLoader.Read), names);
-        SaveKeyCheck.Check(content.Farm, content.Crops, content.Animals, content.Tools);
+            Read(LevelsLoader.FileName, LevelsLoader.Read), names, directory);
+        content.SaveKeys = SaveKeyCheck.Check(content.Farm, content.Crops, content.Animals, content.Tools);
         return content;
     }
 
@@ -53,9 +58,12 @@ public sealed class GameContent
     /// Every picture the content names must be in the assets: found here, at load, with the file, the
     /// record and the field, and not when a dialog first shows it.
     /// </summary>
-    public void CheckSprites(AssetLibrary assets)
+    public void CheckSprites(AssetLibrary assets) => CheckSprites(Names, assets);
+
+    /// <summary>As <see cref="CheckSprites(AssetLibrary)"/>, for the names of a file a part reads itself.</summary>
+    public static void CheckSprites(IEnumerable<ContentName> names, AssetLibrary assets)
     {
-        foreach (var n in Names)
+        foreach (var n in names)
             if (n.Kind == ContentNameKind.Sprite && !assets.HasSprite(n.Name))
                 throw new ContentException($"{n.Where}: no sprite named '{n.Name}' in the assets");
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 
 namespace Homestead.Game.Content;
@@ -55,6 +56,17 @@ public sealed class RecordFields
         if (!mayBeEmpty && s.Trim().Length == 0) throw Fail(field, "is empty");
         return s;
     }
+
+    /// <summary>A position in the world, [x, y].</summary>
+    public Vector2 Point(string field)
+    {
+        var v = Field(field);
+        if (v.ValueKind != JsonValueKind.Array || v.GetArrayLength() != 2 || !Finite(v[0]) || !Finite(v[1]))
+            throw Fail(field, $"expected [x, y], found {ContentReader.Describe(v)}");
+        return new Vector2(v[0].GetSingle(), v[1].GetSingle());
+    }
+
+    static bool Finite(JsonElement v) => v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var f) && float.IsFinite(f);
 
     /// <summary>A sprite's name, noted for the asset check.</summary>
     public string Sprite(string field) => Noted(field, ContentNameKind.Sprite);

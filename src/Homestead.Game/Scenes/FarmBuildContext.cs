@@ -17,6 +17,7 @@ public sealed class FarmBuildContext
         Content = content;
         Ui = ui;
         Resources = resources;
+        SaveKeys = content.SaveKeys.Copy();
     }
 
     public Scene Scene { get; }
@@ -46,6 +47,29 @@ public sealed class FarmBuildContext
     /// <summary>The dialogs of the main canvas, in the order the parts add them, the last one on top.</summary>
     public SceneObject DialogLayer => Canvas.Child(1);
     public TemplateRegistry Templates { get; } = new();
+
+    /// <summary>The save's keys: the content's, then those the parts before claimed. A part claims the name
+    /// of each object that keeps state under its name here, with the prefixes of the keys made from it.</summary>
+    public SaveKeySpace SaveKeys { get; }
+
+    readonly List<ContentName> partNames = new();
+
+    /// <summary>The sprite and template names of the files the parts read themselves.</summary>
+    public IReadOnlyList<ContentName> PartNames => partNames;
+
+    /// <summary>
+    /// Reads a part's own content file (content/<paramref name="fileName"/>) with <paramref name="read"/>;
+    /// a fault stops the farm load with one line naming the file, the record and the field. Its sprite
+    /// names must be in the assets, and its template names are checked with the content's.
+    /// </summary>
+    public T Read<T>(string fileName, Func<ContentReader, T> read)
+    {
+        var r = ContentReader.Open(Content.Directory, fileName);
+        var value = read(r);
+        GameContent.CheckSprites(r.Names, Assets);
+        partNames.AddRange(r.Names);
+        return value;
+    }
     public DialogRegistry Dialogs { get; } = new();
     /// <summary>The ledger, which raises the level-up.</summary>
     public ManagerResource Resources { get; }

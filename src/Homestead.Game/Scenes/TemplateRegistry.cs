@@ -26,9 +26,11 @@ public sealed class TemplateRegistry
 
     public Template? Find(string name) => templates.TryGetValue(name, out var t) ? t : null;
 
-    public void CheckResolved(GameContent content)
+    public void CheckResolved(GameContent content) => CheckResolved(content.Names);
+
+    public void CheckResolved(IEnumerable<ContentName> names)
     {
-        foreach (var n in content.Names)
+        foreach (var n in names)
         {
             if (n.Kind != ContentNameKind.Template || NotBuiltYet.Contains(n.File)) continue;
             if (!templates.ContainsKey(n.Name)) throw new ContentException($"{n.Where}: no part of the farm builds a template named '{n.Name}'");
