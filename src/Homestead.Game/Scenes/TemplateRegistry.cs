@@ -12,7 +12,8 @@ public sealed class TemplateRegistry
 {
     /// <summary>
     /// Content files whose subsystem has no part yet, so no template of theirs is built: the pens of
-    /// animals.json and the buildings of buildings.json. A subsystem's part takes its file off this list.
+    /// animals.json and the buildings of buildings.json. The pass lasts only while no part builds any
+    /// template such a file names: from the first one on, every name of that file must be built.
     /// </summary>
     public static readonly IReadOnlyList<string> NotBuiltYet = ["content/animals.json", "content/buildings.json"];
 
@@ -30,9 +31,13 @@ public sealed class TemplateRegistry
 
     public void CheckResolved(IEnumerable<ContentName> names)
     {
+        var started = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var n in names)
+            if (n.Kind == ContentNameKind.Template && templates.ContainsKey(n.Name)) started.Add(n.File);
+
         foreach (var n in names)
         {
-            if (n.Kind != ContentNameKind.Template || NotBuiltYet.Contains(n.File)) continue;
+            if (n.Kind != ContentNameKind.Template || (NotBuiltYet.Contains(n.File) && !started.Contains(n.File))) continue;
             if (!templates.ContainsKey(n.Name)) throw new ContentException($"{n.Where}: no part of the farm builds a template named '{n.Name}'");
         }
     }

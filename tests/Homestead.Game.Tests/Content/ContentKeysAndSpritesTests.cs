@@ -136,6 +136,11 @@ public sealed class ContentKeysAndSpritesTests : IDisposable
         // the pens' names are noted but have no part yet: not a fault while their file is listed
         Assert.Contains(content.Names, n => n is { Kind: ContentNameKind.Template, File: "content/animals.json" });
         crops.CheckResolved(content);
+
+        // once a part builds one pen, the pass is over: every pen the animals name must be built
+        crops.Add("pen_ga", new Template("pen_ga", () => new SceneObject("pen_ga")));
+        var pens = Assert.Throws<ContentException>(() => crops.CheckResolved(content));
+        Assert.Equal("content/animals.json: record 'animals[1]' (thit), field 'Chuong': no part of the farm builds a template named 'pen_lon'", pens.Message);
     }
 
     [Fact]
