@@ -4,9 +4,6 @@ using Homestead.Game.Core;
 using Homestead.Game.Scenes;
 using Homestead.Game.Tests.Harness;
 using Homestead.Platform;
-using Homestead.Platform.Assets;
-using Homestead.Platform.Clock;
-using Homestead.Platform.Store;
 
 namespace Homestead.Game.Tests.Content;
 
@@ -14,17 +11,11 @@ namespace Homestead.Game.Tests.Content;
 /// and the templates the farm's parts build.</summary>
 public sealed class ContentKeysAndSpritesTests : IDisposable
 {
-    static readonly Lazy<AssetLibrary> assets = new(() => AssetLibrary.Load(RepoPaths.Assets));
+    readonly ContentCopy copy = new();
 
-    readonly string dir = Path.Combine(Path.GetTempPath(), "homestead-content-" + Guid.NewGuid().ToString("N"));
+    string dir => copy.Dir;
 
-    public ContentKeysAndSpritesTests()
-    {
-        Directory.CreateDirectory(dir);
-        foreach (var f in Directory.GetFiles(RepoPaths.Content, "*.json")) File.Copy(f, Path.Combine(dir, Path.GetFileName(f)));
-    }
-
-    public void Dispose() => Directory.Delete(dir, recursive: true);
+    public void Dispose() => copy.Dispose();
 
     /// <summary>Sets one field of record <paramref name="index"/> of the list <paramref name="list"/> in a copied file.</summary>
     void Change(string file, string list, int index, string field, string value)
@@ -38,13 +29,7 @@ public sealed class ContentKeysAndSpritesTests : IDisposable
 
     string LoadError() => Assert.Throws<ContentException>(() => GameContent.Load(dir)).Message;
 
-    static EngineServices Services() => new()
-    {
-        Prefs = new Prefs(),
-        Clock = new ManualClock(new DateTime(2026, 6, 15, 10, 0, 0)),
-        Language = new DeviceLanguage("en"),
-        Assets = assets.Value,
-    };
+    static EngineServices Services() => ContentCopy.Services();
 
     [Fact]
     public void The_real_content_claims_no_key_twice()

@@ -3,9 +3,6 @@ using Homestead.Game.Content;
 using Homestead.Game.Scenes;
 using Homestead.Game.Tests.Harness;
 using Homestead.Platform;
-using Homestead.Platform.Assets;
-using Homestead.Platform.Clock;
-using Homestead.Platform.Store;
 
 namespace Homestead.Game.Tests.Scenes;
 
@@ -15,8 +12,6 @@ namespace Homestead.Game.Tests.Scenes;
 /// </summary>
 public sealed class PartContentTests : IDisposable
 {
-    static readonly Lazy<AssetLibrary> assets = new(() => AssetLibrary.Load(RepoPaths.Assets));
-
     /// <summary>Pens in the layout of a file of their own (named apart from the real pens), keyed by name with the pens' key family.</summary>
     sealed class PensPart : IFarmPart
     {
@@ -39,13 +34,9 @@ public sealed class PartContentTests : IDisposable
         }
     }
 
-    readonly string dir = Path.Combine(Path.GetTempPath(), "homestead-parts-" + Guid.NewGuid().ToString("N"));
+    readonly ContentCopy copy = new();
 
-    public PartContentTests()
-    {
-        Directory.CreateDirectory(dir);
-        foreach (var f in Directory.GetFiles(RepoPaths.Content, "*.json")) File.Copy(f, Path.Combine(dir, Path.GetFileName(f)));
-    }
+    string dir => copy.Dir;
 
     readonly List<Engine> engines = new();
 
@@ -53,7 +44,7 @@ public sealed class PartContentTests : IDisposable
     {
         // the ad keepers are static: a farm left running would answer for the next test's
         foreach (var e in engines) e.Shutdown();
-        Directory.Delete(dir, recursive: true);
+        copy.Dispose();
     }
 
     void Pens(string first, string second, string at = "[2, 1]") =>
@@ -67,13 +58,7 @@ public sealed class PartContentTests : IDisposable
     /// <summary>The game's engine with the pens as the farm's last part.</summary>
     Engine Farm()
     {
-        var services = new EngineServices
-        {
-            Prefs = new Prefs(),
-            Clock = new ManualClock(new DateTime(2026, 6, 15, 10, 0, 0)),
-            Language = new DeviceLanguage("en"),
-            Assets = assets.Value,
-        };
+        var services = ContentCopy.Services();
         var content = GameContent.Load(dir);
         services.Set(content);
         var engine = new Engine(services, index => index == HomesteadGame.FarmScene
