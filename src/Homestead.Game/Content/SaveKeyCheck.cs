@@ -22,6 +22,7 @@ public static class SaveKeyCheck
         "coin", "level", "kinhnghiem", "kinhnghiemmax", "wood", "stone", "water", "oil", "woodmax", "stonemax",
         "watermax", "oilmax", "nhachinh", "huongdan", "sound", "ngay", "xem0", "xem1", "xem2", "xem3", "xem4",
         "chonnongsan", "tenodat", "tenchuongvatnuoi", "choncongtrinhname", "unlockvungdat",
+        "ngaydaydu",
     };
 
     const string OwnKey = "one of the game's own keys";

@@ -31,6 +31,8 @@ public static class Keys
     public const string gio = "gio";
     /// <summary>The day of the month the daily gifts were last counted for.</summary>
     public const string ngay = "ngay";
+    /// <summary>The local date (yyyymmdd) the daily gifts were last counted for.</summary>
+    public const string ngaydaydu = "ngaydaydu";
     /// <summary>The plot the seed shop sows on: the last plot tapped.</summary>
     public const string tenodat = "tenodat";
     /// <summary>The crop chosen in the seed shop.</summary>

@@ -28,7 +28,7 @@ public sealed class ManagerResource : Component
     {
         instance = this;
         StoredRanges.DropWrongTypes(Prefs, Log, nongsan, vatnuoi);
-        if (!Prefs.HasKey(Keys.coin)) NewGame.Write(Prefs, Engine.Services.Clock.Now.Day, nongsan, vatnuoi);
+        if (!Prefs.HasKey(Keys.coin)) NewGame.Write(Prefs, Engine.Services.Clock.Now, nongsan, vatnuoi);
         StoredRanges.Repair(Prefs, Log);
         RefreshAll();
     }

@@ -13,6 +13,16 @@ public static class NewGame
     public const int GiftViews = 5;
     public const int GiftKinds = 5;
 
+    /// <summary>A new game started on <paramref name="today"/>: its gifts are counted for that date.</summary>
+    public static void Write(Prefs p, DateTime today, IReadOnlyList<string> nongsan, IReadOnlyList<string> vatnuoi)
+    {
+        Write(p, today.Day, nongsan, vatnuoi);
+        p.SetInt(Keys.ngaydaydu, GiftDate(today));
+    }
+
+    /// <summary>A date as the gifts keep it: yyyymmdd.</summary>
+    public static int GiftDate(DateTime d) => d.Year * 10000 + d.Month * 100 + d.Day;
+
     public static void Write(Prefs p, int dayOfMonth, IReadOnlyList<string> nongsan, IReadOnlyList<string> vatnuoi)
     {
         p.SetInt(Keys.huongdan, 1); // the tutorial's first step: sow a crop

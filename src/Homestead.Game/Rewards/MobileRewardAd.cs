@@ -6,7 +6,7 @@ namespace Homestead.Game.Rewards;
 
 /// <summary>
 /// The rewarded video: one for the whole game, loaded at start and again after each close, each handler
-/// on it exactly once. A video watched to its end pays through <see cref="RewardEarned"/> (the daily gift).
+/// on it exactly once. A video watched to its end opens the daily gift's congratulation.
 /// </summary>
 public sealed class MobileRewardAd : Component
 {
@@ -75,11 +75,13 @@ public sealed class MobileRewardAd : Component
         Log.LogDebug("rewarded video closed");
         Detach();
         RequestRewardedVideo();
+        btnQuaTang.instance?.videoClosed();
     }
 
     public void OnAdRewarded()
     {
         Log.LogInformation("reward earned");
+        btnQuaTang.instance?.hiendialog();
         RewardEarned?.Invoke();
     }
 }

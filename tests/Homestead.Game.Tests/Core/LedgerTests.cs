@@ -40,6 +40,7 @@ public class LedgerTests
             ["huongdan"] = 1, ["sound"] = 1, ["nhachinh"] = 1, ["level"] = 1, ["coin"] = 600, ["kinhnghiem"] = 0,
             ["kinhnghiemmax"] = 50, ["wood"] = 500, ["stone"] = 500, ["water"] = 500, ["oil"] = 0, ["woodmax"] = 500,
             ["stonemax"] = 500, ["watermax"] = 500, ["oilmax"] = 500, ["cua"] = 0, ["bom"] = 0, ["gio"] = 0, ["ngay"] = 17,
+            ["ngaydaydu"] = 20260317,
         };
         foreach (var k in NewGame.CropKeys.Concat(m.nongsan).Concat(m.vatnuoi)) expected[k] = 0;
         for (var i = 0; i < 5; i++) expected["xem" + i] = 5;

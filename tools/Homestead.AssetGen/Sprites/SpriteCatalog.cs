@@ -53,6 +53,9 @@ public static class SpriteCatalog
         TutorialSprites.AddTo(farm);
         NewLandSprites.AddTo(farm);
 
-        return [terrain, ui, loading, crops, buildings, trees, ui2, farm];
+        var gifts = new SpriteSheet("gifts", WorldPpu);
+        GiftSprites.AddTo(gifts);
+
+        return [terrain, ui, loading, crops, buildings, trees, ui2, farm, gifts];
     }
 }
