@@ -82,12 +82,21 @@ public sealed class UiScrollView : Component, IUiBeginDragHandler, IUiDragHandle
         }
     }
 
-    /// <summary>How far the content can travel, and where it sits at the start (reference pixels).</summary>
+    /// <summary>
+    /// How far the content can travel, and where it sits at the start (its left edge on the viewport's
+    /// left, its top on the viewport's top), in reference pixels. The start follows the content's anchors
+    /// and pivot, so content centred in the viewport (a paged view) scrolls as far as content pinned to an edge.
+    /// </summary>
     (Vector2 range, Vector2 origin) Range()
     {
         if (Content == null || Viewport == null) return (Vector2.Zero, Vector2.Zero);
-        var range = Vector2.Max(Vector2.Zero, Content.Size - Viewport.Size);
-        return (range, Vector2.Zero);
+        var view = Viewport.Size;
+        var size = Content.Size;
+        var range = Vector2.Max(Vector2.Zero, size - view);
+        // where the content's left and bottom edges lie at anchored position zero, from the viewport's
+        var edge = Vector2.Lerp(Content.AnchorMin, Content.AnchorMax, Content.Pivot) * view - Content.Pivot * size;
+        var origin = new Vector2(-edge.X, view.Y - size.Y - edge.Y);
+        return (range, origin);
     }
 
     Vector2 Clamp(Vector2 p)

@@ -67,6 +67,15 @@ internal sealed class EngineFixture
         Step();
     }
 
+    /// <summary>Turns the mouse wheel by whole notches at a point for one frame.</summary>
+    public void Wheel(float x, float y, int notches)
+    {
+        input.MousePosition = new Vector2(x, y);
+        input.WheelNotches = notches;
+        Step();
+        input.WheelNotches = 0;
+    }
+
     public void Tap(float x, float y)
     {
         Mouse(x, y, true);
