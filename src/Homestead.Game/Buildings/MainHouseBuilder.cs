@@ -65,11 +65,11 @@ public static class MainHouseBuilder
         var info = ui.Element("thongtin", views, UiFactory.Center, new Vector2(-160, -20), new Vector2(640, 520));
         d.thongtin = info;
         d.txtCapDo = ui.Label("txtCapDo", info, "", UiFactory.Top, new Vector2(0, -40), new Vector2(600, 50), 32, TextAlign.Center, bold: true);
-        d.icon = ui.Image("icon", info, "house_1", UiFactory.Center, new Vector2(-130, -10), new Vector2(300, 260));
+        d.icon = ui.Image("icon", info, "house_1", UiFactory.Center, new Vector2(-130, 30), new Vector2(280, 220));
         d.icon.PreserveAspect = true;
         d.icon.RaycastTarget = false;
         // the capacities: one row each, its icon and then its amount
-        var capacities = ui.Column("capacities", info, UiFactory.Center, new Vector2(185, 0), new Vector2(222, 232), 8);
+        var capacities = ui.Column("capacities", info, UiFactory.Center, new Vector2(185, 30), new Vector2(222, 232), 8);
         UiLabel Capacity(string name, string sprite)
         {
             var row = Row(ui, name + "_row", capacities, new Vector2(222, 52));
@@ -80,6 +80,7 @@ public static class MainHouseBuilder
         d.txtgomax = Capacity("txtgomax", "icon_wood");
         d.txtdamax = Capacity("txtdamax", "icon_stone");
         d.txtdaumax = Capacity("txtdaumax", "icon_oil");
+        ComingLevels(ui, info, news, T, Texts.Vietnamese(engine));
 
         // upgrade view
         var up = ui.Element("nangcap", views, UiFactory.Center, new Vector2(-160, -20), new Vector2(640, 520));
@@ -148,6 +149,49 @@ public static class MainHouseBuilder
         overlay.AddComponent(new Animator { DefaultState = "pop" }).Add(new AnimationClip("pop", 0.45f, false,
             static (o, t) => o.LocalScale = new Vector3(Ease.OutBack(t / 0.45f), Ease.OutBack(t / 0.45f), 1)));
         return d;
+    }
+
+    /// <summary>
+    /// What each level brings, a page a level under the house, paged by a swipe, a drag or the wheel: the
+    /// player sees the next level's news first and can look further on (or back) one level at a time.
+    /// </summary>
+    static void ComingLevels(UiFactory ui, SceneObject info, CapDo[] news, Func<string, string, string> T, bool vi)
+    {
+        var count = Math.Max(0, Math.Min(news.Length, CapNhatCapDo.LastLevelWithNews) - (CapDoSapToi.FirstLevel - 1));
+        var view = ui.Image("tinmoi", info, "panel_inner", UiFactory.Bottom, new Vector2(0, 46), new Vector2(600, 118), UiFactory.Bottom);
+        view.Owner.AddComponent<UiMask>();
+        var content = ui.Element("tinmoi_trang", view.Owner, UiFactory.Center, Vector2.Zero, new Vector2(600, 118));
+        var ticks = new SceneObject[count];
+        for (var i = 0; i < count; i++)
+        {
+            var level = CapDoSapToi.FirstLevel + i;
+            var r = news[level - 1];
+            var page = ui.Element("trang" + level, content, UiFactory.Center, Vector2.Zero, new Vector2(600, 118));
+            var head = ui.Label("cap", page, T("Cấp ", "Level ") + level.ToString(System.Globalization.CultureInfo.InvariantCulture), Left,
+                new Vector2(22, 10), new Vector2(130, 44), 28, TextAlign.Left, Palette.Border, bold: true);
+            head.ShrinkToFit = true;
+            ticks[i] = ui.Image("dadat", page, "mark_tich", Left, new Vector2(50, -28), new Vector2(40, 40)).Owner;
+            ticks[i].RequireComponent<UiImage>().RaycastTarget = false;
+            var lines = ui.Column("dong", page, Left, new Vector2(160, 0), new Vector2(420, 110), 0);
+            lines.RequireComponent<UiStack>().Align = 0;
+            foreach (var line in new[] { vi ? r.new1VNI : r.new1ENG, vi ? r.new2VNI : r.new2ENG, vi ? r.new3VNI : r.new3ENG, vi ? r.new4VNI : r.new4ENG })
+            {
+                if (line.Length == 0) continue;
+                var l = ui.Label("dong" + lines.ChildCount, lines, "• " + line, Left, Vector2.Zero, new Vector2(420, 26), 20, TextAlign.Left);
+                l.ShrinkToFit = true;
+            }
+        }
+        view.Owner.AddComponent(new UiScrollView
+        {
+            Content = content.RequireComponent<UiRect>(), Viewport = view.Owner.RequireComponent<UiRect>(), Horizontal = true, Vertical = false,
+        });
+        var dots = ui.Row("tinmoi_cham", info, UiFactory.Bottom, new Vector2(0, 14), new Vector2(600, 24), 0);
+        for (var i = 0; i < count; i++) ui.Image("cham" + i, dots, "page_off", UiFactory.Center, Vector2.Zero, new Vector2(18, 18)).RaycastTarget = false;
+        var snap = view.Owner.AddComponent(new ScrollSnapRect
+        {
+            pageSelectionIcons = dots, selectedPage = ui.Sprite("page_on"), unselectedPage = ui.Sprite("page_off"),
+        });
+        view.Owner.AddComponent(new CapDoSapToi { trang = snap, dadat = ticks });
     }
 
     static Template UpgradeEffect(UiFactory ui) => new("hieuung", () =>

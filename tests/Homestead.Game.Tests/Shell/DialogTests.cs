@@ -162,6 +162,7 @@ public class DialogTests
             ("main house", f => f.Tap(ClickNhaChinh.ObjectName)),
             ("market", f => { f.Tap("cho"); f.Tap("iconban"); }),
             ("tool shop", f => { f.Tap("cho"); f.Tap("iconmua"); }),
+            ("daily gifts", f => f.ClickUi("btnQuaTang")),
             ("ad", f =>
             {
                 f.Until(() => MobileFullVideo.interstitial is { IsLoaded: true }, 600);
@@ -187,6 +188,7 @@ public class DialogTests
             [
                 new(1, 1), new(w - 2, 1), new(1, h - 2), new(w - 2, h - 2), new(1, h / 2f), new(w - 2, h / 2f),
                 Centre(farm, "btnThoatGame"), Centre(farm, "btnSetting"), Centre(farm, "btnSound"),
+                Centre(farm, "btnQuaTang"), Centre(farm, "btnXemTangVang"),
             ];
             foreach (var at in points)
             {
