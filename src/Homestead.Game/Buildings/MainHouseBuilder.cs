@@ -65,7 +65,9 @@ public static class MainHouseBuilder
         var info = ui.Element("thongtin", views, UiFactory.Center, new Vector2(-160, -20), new Vector2(640, 520));
         d.thongtin = info;
         d.txtCapDo = ui.Label("txtCapDo", info, "", UiFactory.Top, new Vector2(0, -40), new Vector2(600, 50), 32, TextAlign.Center, bold: true);
-        d.icon = ui.Image("icon", info, "house_1", UiFactory.Center, new Vector2(-130, 30), new Vector2(280, 220));
+        d.icon = ui.Image("icon", info, "house_1", UiFactory.Center, new Vector2(-130, 40), new Vector2(280, 220));
+        // the house takes its picture's natural size; shown smaller, it leaves the bottom to the level news
+        d.icon.Owner.LocalScale = new Vector3(0.66f, 0.66f, 1);
         d.icon.PreserveAspect = true;
         d.icon.RaycastTarget = false;
         // the capacities: one row each, its icon and then its amount

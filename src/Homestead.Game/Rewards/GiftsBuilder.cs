@@ -68,10 +68,10 @@ public static class GiftsBuilder
         for (var k = 0; k < btnQuaTang.Kinds; k++)
         {
             var kind = k;
-            var b = ui.Button("btnQua" + k, row, "house_button_frame", UiFactory.Center, Vector2.Zero, GiftSize, () => gifts.btnxem(kind));
+            var b = ui.Button("btnQua" + k, row, "panel_inner", UiFactory.Center, Vector2.Zero, GiftSize, () => gifts.btnxem(kind));
             var o = b.Owner;
             // child 0 the gift's picture, child 1 its status picture, then its amount and the views left
-            var picture = ui.Image("hinh", o, Pictures[k], UiFactory.Top, new Vector2(0, -16), new Vector2(112, 112), UiFactory.Top);
+            var picture = ui.Image("hinh", o, Pictures[k], UiFactory.Top, new Vector2(0, -12), new Vector2(112, 112), UiFactory.Top);
             picture.RaycastTarget = false;
             picture.PreserveAspect = true;
             var status = ui.Image("trangthai", o, "gift_play", UiFactory.TopRight, new Vector2(-6, -6), new Vector2(48, 48));
@@ -82,7 +82,7 @@ public static class GiftsBuilder
             amount.Owner.RequireComponent<UiRect>().Pivot = UiFactory.Top;
             var name = ui.Label("ten", o, names[k], UiFactory.Bottom, new Vector2(0, 44), new Vector2(140, 30), 20, TextAlign.Center, Palette.Border, bold: true);
             name.ShrinkToFit = true;
-            gifts.conlai[k] = ui.Label("conlai", o, "", UiFactory.Bottom, new Vector2(0, 14), new Vector2(140, 28), 18, TextAlign.Center, Palette.Border);
+            gifts.conlai[k] = ui.Label("conlai", o, "", UiFactory.Bottom, new Vector2(0, 12), new Vector2(136, 28), 19, TextAlign.Center, Palette.Text);
             gifts.conlai[k].ShrinkToFit = true;
             gifts.img[k] = o;
         }
