@@ -56,6 +56,18 @@ public class ComingLevelsTests
         Assert.Equal(7, ShownLevel(farm));
     }
 
+    [Fact]
+    public void A_finger_swiped_across_the_news_pages_it_too()
+    {
+        using var farm = Farm(4);
+        OpenHouse(farm);
+        var centre = farm.Find("tinmoi").RequireComponent<UiRect>().ScreenCenter;
+        for (var i = 0; i <= 8; i++) farm.Touches(centre + new Vector2(80 - 20 * i, 0));
+        farm.Touches();
+        farm.Seconds(1f);
+        Assert.Equal(6, ShownLevel(farm));
+    }
+
     [Theory]
     [InlineData(1, 2)]
     [InlineData(28, 29)]

@@ -187,6 +187,27 @@ public class DailyGiftTests
         Assert.Same(farm.Engine.Services.Assets.Sprite("icon_stone"), flight.Coin.GetComponent<Homestead.Platform.Rendering.SpriteRenderer>()!.Sprite);
     }
 
+    [Fact]
+    public void Esc_closes_the_choice_and_on_the_congratulation_claims_the_gift_it_names()
+    {
+        using var farm = Farm();
+        var camera = Homestead.Game.Camera.MainCamera.instance!;
+        Open(farm);
+        Assert.True(camera.camLock);
+        farm.Key(Homestead.Platform.Input.Key.Escape);
+        Assert.False(Shows(farm, "gifts"));
+        Assert.False(camera.camLock);
+
+        Open(farm);
+        WatchToTheEnd(farm, "btnQua4");
+        farm.Key(Homestead.Platform.Input.Key.Escape);
+        Assert.False(Shows(farm, "congratulation"));
+        Assert.False(camera.camLock);
+        Assert.Equal(4, farm.Prefs.GetInt(Keys.Xem(4)));
+        farm.Seconds(6f);
+        Assert.Equal(110, farm.Prefs.GetInt(Keys.wood));
+    }
+
     public static TheoryData<int, int?, DateTime, bool> Days => new()
     {
         // the same day of another month is another day
