@@ -12,8 +12,6 @@ namespace Homestead.Platform.Ui;
 /// </summary>
 public sealed class ScrollSnapRect : Component, IUiBeginDragHandler, IUiDragHandler, IUiEndDragHandler
 {
-    public static ScrollSnapRect? instance;
-
     public int startingPage;
     /// <summary>Seconds: the longest drag that counts as a fast swipe.</summary>
     public float fastSwipeThresholdTime = 0.3f;
@@ -43,7 +41,6 @@ public sealed class ScrollSnapRect : Component, IUiBeginDragHandler, IUiDragHand
     public bool _showPageSelection;
     public int _previousPageSelectionIndex = -1;
     public readonly List<UiImage?> _pageSelectionImages = new();
-    public bool checkFirtSpa = true;
 
     protected internal override void OnStart()
     {
