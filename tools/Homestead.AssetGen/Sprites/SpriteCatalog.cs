@@ -53,6 +53,9 @@ public static class SpriteCatalog
         TutorialSprites.AddTo(farm);
         NewLandSprites.AddTo(farm);
 
-        return [terrain, ui, loading, crops, buildings, trees, ui2, farm];
+        var animals = new SpriteSheet("animals", WorldPpu);
+        AnimalSprites.AddTo(animals);
+
+        return [terrain, ui, loading, crops, buildings, trees, ui2, farm, animals];
     }
 }
