@@ -27,6 +27,7 @@ public sealed class ChuongVatNuoi : WorldTapTarget
     /// <summary>Reward kinds: experience, and the product of kind 0 (kind k's is this plus k).</summary>
     public const int ExpReward = 4;
     public const int FirstProductReward = 6;
+    static readonly Vector3 FlightApart = new(0.45f, 0, 0);
 
     public int ms;
     public int sovn;
@@ -169,8 +170,9 @@ public sealed class ChuongVatNuoi : WorldTapTarget
         var n = sovn + 1;
         if (kind != null)
         {
-            RewardFlight.Spawn(Scene, animtangkinhnghiem, At, ExpReward, kind.kinhnghiem * n);
-            RewardFlight.Spawn(Scene, animvatpham, At, FirstProductReward + ms, n, Engine.Services.Assets.TrySprite(kind.iconSp));
+            // side by side over the pen, so the two amounts do not print over each other
+            RewardFlight.Spawn(Scene, animtangkinhnghiem, At - FlightApart, ExpReward, kind.kinhnghiem * n);
+            RewardFlight.Spawn(Scene, animvatpham, At + FlightApart, FirstProductReward + ms, n, Engine.Services.Assets.TrySprite(kind.iconSp));
         }
         MainCamera.instance?.DisableAll();
     }

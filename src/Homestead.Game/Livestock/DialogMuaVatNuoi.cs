@@ -29,6 +29,8 @@ public sealed class DialogMuaVatNuoi : Component, IDialog
     public Sprite? chuongga, chuongheo, chuongbo, chuongcuu, chuongtho;
     public Sprite? ga, bo, heo, tho, cuu;
     public int dem;
+    /// <summary>The frames of a kind's entry in the list, and of the kind shown.</summary>
+    public Sprite? khung, khungchon;
     /// <summary>The stocked pen templates, by the names the animal table gives (<c>Chuong</c>).</summary>
     public TemplateRegistry chuong = new();
 
@@ -76,6 +78,9 @@ public sealed class DialogMuaVatNuoi : Component, IDialog
             picture.Sprite = pen;
             picture.SetNativeSize();
         }
+        for (var k = 0; k < Kinds && k < listvatnuoi.ChildCount; k++)
+            if (listvatnuoi.Child(k).GetComponent<UiImage>() is { } entry)
+                entry.Sprite = k == id ? khungchon : khung;
         for (var k = 0; k < Kinds; k++)
             if (icon.Child(k).GetComponent<UiImage>() is { } figure)
             {

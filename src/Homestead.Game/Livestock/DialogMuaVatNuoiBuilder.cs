@@ -37,6 +37,7 @@ public static class DialogMuaVatNuoiBuilder
         {
             chuong = templates,
             chuongga = ui.Sprite("pen_yard_ga"), chuongheo = ui.Sprite("pen_yard_lon"), chuongbo = ui.Sprite("pen_yard_bo"), chuongcuu = ui.Sprite("pen_yard_cuu"),
+            khung = ui.Sprite("market_item_frame"), khungchon = ui.Sprite("market_item_frame_sel"),
             ga = ui.Sprite("animal_ga_0"), heo = ui.Sprite("animal_lon_0"), bo = ui.Sprite("animal_bo_0"), cuu = ui.Sprite("animal_cuu_0"),
         });
 
@@ -90,7 +91,7 @@ public static class DialogMuaVatNuoiBuilder
 
         // one animal fewer or more, then buy
         var buttons = ui.Row("buttons", frame, UiFactory.TopLeft, new Vector2(400, -470), new Vector2(590, 96), 24);
-        ui.Button("btntru", buttons, "btn_round_orange", UiFactory.TopLeft, Vector2.Zero, new Vector2(84, 84), d.btntru, caption: "−", fontSize: 48);
+        ui.Button("btntru", buttons, "btn_round_orange", UiFactory.TopLeft, Vector2.Zero, new Vector2(84, 84), d.btntru, caption: "-", fontSize: 52);
         ui.Button("btnCong", buttons, "btn_round_green", UiFactory.TopLeft, Vector2.Zero, new Vector2(84, 84), d.btnCong, caption: "+", fontSize: 48);
         ui.Button("btnMuaVatNuoi", buttons, "btn_green", UiFactory.TopLeft, Vector2.Zero, new Vector2(240, 84), d.muavatnuoi, caption: T("Mua", "Buy"), fontSize: 34);
         ui.Button("btnCloseMuaVatNuoi", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), d.thoat, icon: "icon_close");

@@ -102,11 +102,23 @@ public sealed class LivestockPart : IFarmPart
                 yard.AddChild(o);
             }
         }
-        Run(new Vector2(min.X, max.Y), new Vector2(max.X, max.Y));
         Run(new Vector2(min.X, min.Y), new Vector2(min.X, max.Y));
-        Run(new Vector2(max.X, min.Y), new Vector2(max.X, max.Y));
+        // a farm fence just beyond the pens closes the yard on that side: a second one beside it would show double
+        if (EdgeFence(farm.Farm, max.X, min.Y, max.Y) is { } east) max.X = east;
+        else Run(new Vector2(max.X, min.Y), new Vector2(max.X, max.Y));
+        Run(new Vector2(min.X, max.Y), new Vector2(max.X, max.Y));
         Run(new Vector2(min.X, min.Y), new Vector2(gate - 0.7f, min.Y));
         Run(new Vector2(gate + 0.7f, min.Y), new Vector2(max.X, min.Y));
+    }
+
+    /// <summary>The x of an upright farm fence within a unit past <paramref name="x"/> that spans the yard's height.</summary>
+    static float? EdgeFence(FarmLayout layout, float x, float bottom, float top)
+    {
+        foreach (var f in layout.Fences)
+            if (f.From.X == f.To.X && f.From.X >= x && f.From.X - x <= 1
+                && MathF.Min(f.From.Y, f.To.Y) <= bottom && MathF.Max(f.From.Y, f.To.Y) >= top)
+                return f.From.X;
+        return null;
     }
 
     static string N(int v) => v.ToString(CultureInfo.InvariantCulture);

@@ -27,7 +27,7 @@ public sealed class PenBuilder
     const int FigureOrder = 10, RailOrder = 40, SignOrder = 45;
 
     /// <summary>The four animals' places in a pen, back to front.</summary>
-    static readonly Vector3[] Places = [new(-0.5f, 0.1f, 0), new(0.55f, 0.22f, 0), new(-0.25f, -0.5f, 0), new(0.62f, -0.45f, 0)];
+    static readonly Vector3[] Places = [new(-0.5f, 0.1f, 0), new(0.55f, 0.22f, 0), new(-0.12f, -0.5f, 0), new(0.66f, -0.45f, 0)];
 
     readonly Scene scene;
     readonly AssetLibrary assets;
@@ -53,6 +53,8 @@ public sealed class PenBuilder
 
         // child 0: the sign; its child 0 holds the label, its child 1 is the build marker
         var sign = Sign(pen);
+        // child 1: the front rail, as a stocked pen has
+        Rail(pen);
         var marker = new SceneObject("xay") { LocalPosition = new Vector3(0.02f, 0.78f, 0) };
         sign.AddChild(marker);
         var arrow = new SceneObject("xay_hinh");
@@ -65,10 +67,23 @@ public sealed class PenBuilder
         return pen.AddComponent(new ChuongCoban { capdo = p.Capdo, chuong = templates });
     }
 
-    /// <summary>A wooden sign at the pen's front left corner, its label on the board.</summary>
-    SceneObject Sign(SceneObject pen)
+    void Rail(SceneObject pen)
     {
-        var sign = new SceneObject("bien") { LocalPosition = new Vector3(-0.78f, FrontY - 0.02f, 0), LocalScale = new Vector3(1.3f, 1.3f, 1) };
+        var rail = new SceneObject("rao") { LocalPosition = new Vector3(0, FrontY, 0) };
+        pen.AddChild(rail);
+        rail.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("pen_front") });
+        rail.AddComponent(new SortOderthem1 { mau = pen, i = RailOrder });
+    }
+
+    /// <summary>A wooden sign at the pen's front left corner, its label on the board: a basic pen's is big enough to
+    /// read its lock from afar, a stocked pen's small, beside its animals.</summary>
+    SceneObject Sign(SceneObject pen, bool big = true)
+    {
+        var sign = new SceneObject("bien")
+        {
+            LocalPosition = big ? new Vector3(-0.62f, FrontY - 0.05f, 0) : new Vector3(-0.98f, FrontY - 0.12f, 0),
+            LocalScale = big ? new Vector3(1.6f, 1.6f, 1) : Vector3.One,
+        };
         pen.AddChild(sign);
         sign.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("pen_sign") });
         sign.AddComponent(new SortOderthem1 { mau = pen, i = SignOrder });
@@ -76,7 +91,7 @@ public sealed class PenBuilder
         sign.AddChild(board);
         var label = new SceneObject("txt");
         board.AddChild(label);
-        label.AddComponent(new TextRenderer { Size = 0.11f, Bold = true, Color = Rgba.Hex("#3E2723") });
+        label.AddComponent(new TextRenderer { Size = 0.16f, Bold = true, Color = Rgba.Hex("#3E2723") });
         return sign;
     }
 
@@ -90,13 +105,10 @@ public sealed class PenBuilder
         pen.AddComponent(new BoxCollider2D { Size = ColliderSize });
 
         // child 0: the front rail, which the animals stand behind
-        var rail = new SceneObject("rao") { LocalPosition = new Vector3(0, FrontY, 0) };
-        pen.AddChild(rail);
-        rail.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("pen_front") });
-        rail.AddComponent(new SortOderthem1 { mau = pen, i = RailOrder });
+        Rail(pen);
 
         // child 1: the sign with the kind's name
-        var sign = Sign(pen);
+        var sign = Sign(pen, big: false);
         sign.Child(0).Child(0).GetComponent<TextRenderer>()!.Text = Texts.Pick(scene.Engine, animal.nameVNI, animal.nameENG);
 
         // children 2 to 5: the animals, each on its own beat
