@@ -22,6 +22,8 @@ public sealed class LivestockPart : IFarmPart
     public static readonly string[] KeyPrefixes = ["id", "sovatnuoi", "covatnuoi", "time"];
     /// <summary>How far the yard's fence runs outside the pens.</summary>
     public const float YardMargin = 0.55f;
+    /// <summary>Decoration this close to the yard's fence would stand on it.</summary>
+    const float DecorClearance = 0.5f;
 
     public void Build(FarmBuildContext farm)
     {
@@ -70,7 +72,7 @@ public sealed class LivestockPart : IFarmPart
             {
                 var d = decor.Child(i);
                 var at = d.Position;
-                if (at.X > min.X - 0.5f && at.X < max.X + 0.5f && at.Y > min.Y - 0.2f && at.Y < max.Y + 1f) d.SetActive(false);
+                if (at.X > min.X - DecorClearance && at.X < max.X + DecorClearance && at.Y > min.Y - DecorClearance && at.Y < max.Y + DecorClearance) d.SetActive(false);
             }
 
         var yard = farm.Scene.Create("ChuongTrai");
