@@ -3,6 +3,7 @@ using Homestead.Game.Camera;
 using Homestead.Game.Content;
 using Homestead.Game.Core;
 using Homestead.Game.Crops;
+using Homestead.Game.Livestock;
 using Homestead.Game.Market;
 using Homestead.Game.Rewards;
 using Homestead.Game.Scenes;
@@ -25,6 +26,7 @@ public static class FarmSceneBuilder
         new BuildingsPart(),
         new CropsPart(),
         new MarketPart(),
+        new LivestockPart(),
         new RewardsPart(),
     ];
 

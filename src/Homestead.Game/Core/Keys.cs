@@ -55,4 +55,19 @@ public static class Keys
 
     /// <summary>A plot's growing crop: its crop id.</summary>
     public static string PlotCrop(string plot) => "id" + plot;
+
+    /// <summary>A pen's animals: the kind bought, present from the first purchase on.</summary>
+    public static string PenKind(string pen) => "id" + pen;
+
+    /// <summary>A pen's animals: their number minus one.</summary>
+    public static string PenCount(string pen) => "sovatnuoi" + pen;
+
+    /// <summary>A pen's cycle: 1 while it runs or its products wait, 2 once harvested.</summary>
+    public static string PenCycle(string pen) => "covatnuoi" + pen;
+
+    /// <summary>A pen's cycle: the seconds left, under the pen's own name.</summary>
+    public static string PenTime(string pen) => pen;
+
+    /// <summary>A pen's cycle: the clock seconds of its last save.</summary>
+    public static string PenStamp(string pen) => "time" + pen;
 }

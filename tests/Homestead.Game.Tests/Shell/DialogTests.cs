@@ -163,6 +163,13 @@ public class DialogTests
             ("market", f => { f.Tap("cho"); f.Tap("iconban"); }),
             ("tool shop", f => { f.Tap("cho"); f.Tap("iconmua"); }),
             ("daily gifts", f => f.ClickUi("btnQuaTang")),
+            ("animal shop", f =>
+            {
+                var pen = f.Find("chuong (0)").Position;
+                f.Camera.Owner.Position = new Vector3(pen.X, pen.Y, -10);
+                f.Step();
+                f.Tap("chuong (0)");
+            }),
             ("ad", f =>
             {
                 f.Until(() => MobileFullVideo.interstitial is { IsLoaded: true }, 600);

@@ -56,6 +56,9 @@ public static class SpriteCatalog
         var gifts = new SpriteSheet("gifts", WorldPpu);
         GiftSprites.AddTo(gifts);
 
-        return [terrain, ui, loading, crops, buildings, trees, ui2, farm, gifts];
+        var animals = new SpriteSheet("animals", WorldPpu);
+        AnimalSprites.AddTo(animals);
+
+        return [terrain, ui, loading, crops, buildings, trees, ui2, farm, gifts, animals];
     }
 }
