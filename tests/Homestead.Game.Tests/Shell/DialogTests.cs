@@ -162,6 +162,21 @@ public class DialogTests
             ("main house", f => f.Tap(ClickNhaChinh.ObjectName)),
             ("market", f => { f.Tap("cho"); f.Tap("iconban"); }),
             ("tool shop", f => { f.Tap("cho"); f.Tap("iconmua"); }),
+            ("build dialog", f => f.Tap(CongTrinhGoc.FirstSite)),
+            ("materials dialog", f =>
+            {
+                f.Get<CongTrinhGoc>(CongTrinhGoc.FirstSite).xay(0);
+                f.Frames(2);
+                f.Tap(CongTrinhGoc.FirstSite);
+            }),
+            ("production dialog", f =>
+            {
+                f.Get<CongTrinhGoc>(CongTrinhGoc.FirstSite).xay(0);
+                f.Frames(2);
+                f.Get<NenMong>(CongTrinhGoc.FirstSite).xay();
+                f.Frames(2);
+                f.Tap(CongTrinhGoc.FirstSite);
+            }),
             ("ad", f =>
             {
                 f.Until(() => MobileFullVideo.interstitial is { IsLoaded: true }, 600);
