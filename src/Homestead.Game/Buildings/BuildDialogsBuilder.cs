@@ -25,7 +25,7 @@ public static class BuildDialogsBuilder
         var frame = Frame(ui, panel, T("Xây công trình", "Build"), new Vector2(1000, 580));
 
         // the entries, one a building in id order; the component sits on their row
-        var entries = ui.Row("entries", frame, UiFactory.Top, new Vector2(0, -150), new Vector2(5 * Entry.X + 4 * 18, Entry.Y), 18);
+        var entries = ui.Row("entries", frame, UiFactory.Top, new Vector2(0, -74), new Vector2(5 * Entry.X + 4 * 18, Entry.Y), 18);
         var d = new DialogXayNha { panel = panel };
         for (var k = 0; k < buildings.Count; k++)
         {
@@ -47,14 +47,14 @@ public static class BuildDialogsBuilder
         }
 
         // the details of the chosen building
-        var details = ui.Image("chitiet", frame, "panel_inner", UiFactory.Center, new Vector2(0, -95), new Vector2(880, 290)).Owner;
-        d.icon = ui.Image("icon", details, buildings.Count > 0 ? buildings[0].iconopen1 : "white", UiFactory.Center, new Vector2(-300, 0), new Vector2(250, 240));
+        var details = ui.Image("chitiet", frame, "panel_inner", UiFactory.Center, new Vector2(0, -56), new Vector2(880, 226)).Owner;
+        d.icon = ui.Image("icon", details, buildings.Count > 0 ? buildings[0].iconopen1 : "white", UiFactory.Center, new Vector2(-300, 0), new Vector2(220, 200));
         d.icon.PreserveAspect = true;
         d.icon.RaycastTarget = false;
-        var lines = ui.Column("lines", details, UiFactory.Center, new Vector2(60, 30), new Vector2(430, 220), 6);
+        var lines = ui.Column("lines", details, UiFactory.Center, new Vector2(90, 0), new Vector2(560, 210), 4);
         UiLabel Line(string name, float size, bool bold = false)
         {
-            var l = ui.Label(name, lines, "", UiFactory.Center, Vector2.Zero, new Vector2(430, size + 16), size, TextAlign.Left, bold: bold);
+            var l = ui.Label(name, lines, "", UiFactory.Center, Vector2.Zero, new Vector2(560, size + 14), size, TextAlign.Left, bold: bold);
             l.Wrap = true;
             return l;
         }
@@ -62,16 +62,17 @@ public static class BuildDialogsBuilder
         d.txtthoigian = Line("txtthoigian", 26);
         d.txtsanpham = Line("txtsanpham", 26);
         d.txtnguyenlieu = Line("txtnguyenlieu", 26);
-        var price = ui.Element("gia", details, UiFactory.BottomRight, new Vector2(-230, 60), new Vector2(180, 56));
-        ui.Image("icon_gia", price, "icon_gold", Left, new Vector2(0, 0), new Vector2(52, 52), Left).RaycastTarget = false;
-        d.txtgia = ui.Label("txtgia", price, "", Left, new Vector2(120, 0), new Vector2(120, 50), 34, TextAlign.Left, bold: true);
+        // the price, beside the build button
+        var price = ui.Element("gia", frame, UiFactory.Bottom, new Vector2(60, 46), new Vector2(200, 56));
+        ui.Image("icon_gia", price, "icon_gold", Left, Vector2.Zero, new Vector2(56, 56), Left).RaycastTarget = false;
+        d.txtgia = ui.Label("txtgia", price, "", Left, new Vector2(134, 0), new Vector2(140, 52), 36, TextAlign.Left, bold: true);
 
         ui.Button("btnXay", frame, "btn_green", UiFactory.Bottom, new Vector2(300, 34), new Vector2(240, 76), d.XayCongTrinh, caption: T("Xây", "Build"));
         ui.Button("btnCloseXay", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), d.thoat, icon: "icon_close");
         entries.AddComponent(d);
 
         // child 1: the tutorial pointer at the build button
-        d.pointer = Pointer(ui, root, FrameAt + new Vector2(300, -290 + 34));
+        d.pointer = Pointer(ui, root, FrameAt + new Vector2(300, -290 + 34 + 38));
         return (d, root);
     }
 
@@ -101,7 +102,7 @@ public static class BuildDialogsBuilder
         ui.Button("btnCloseNguyenLieu", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), d.thoatdialog, icon: "icon_close");
 
         // child 1: the tutorial pointer at the build button
-        Pointer(ui, root, FrameAt + new Vector2(0, -260 + 34));
+        Pointer(ui, root, FrameAt + new Vector2(0, -260 + 34 + 38));
         return d;
     }
 

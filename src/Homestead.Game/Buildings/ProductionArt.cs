@@ -61,15 +61,15 @@ public sealed class ProductionArt
         site.AddComponent<SortOder>();
         site.AddComponent(new BoxCollider2D { Size = SiteSize, Offset = new Vector2(0, SiteSize.Y / 2) });
 
-        var sign = new SceneObject("bang") { LocalPosition = new Vector3(-0.55f, 0.55f, 0) };
+        var sign = new SceneObject("bang") { LocalPosition = new Vector3(-0.35f, 0.5f, 0) };
         site.AddChild(sign);
         sign.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("site_sign"), DrawOrder = OverlayOrder - 3 });
-        var board = new SceneObject("bangten") { LocalPosition = new Vector3(0, 0.78f, 0) };
+        var board = new SceneObject("bangten") { LocalPosition = new Vector3(0, 1.1f, 0) };
         sign.AddChild(board);
         var label = new SceneObject("txt");
         board.AddChild(label);
-        label.AddComponent(new TextRenderer { Size = 0.2f, Bold = true, Color = Rgba.Hex("#FFF8E1"), Outline = Rgba.Hex("#3E2723"), DrawOrder = OverlayOrder - 1 });
-        var open = new SceneObject("mo") { LocalPosition = new Vector3(0.95f, 0.25f, 0) };
+        label.AddComponent(new TextRenderer { Size = 0.3f, Bold = true, Color = Rgba.Hex("#FFF8E1"), Outline = Rgba.Hex("#3E2723"), DrawOrder = OverlayOrder - 1 });
+        var open = new SceneObject("mo") { LocalPosition = new Vector3(1.3f, 0.2f, 0) };
         sign.AddChild(open);
         open.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("site_hammer"), DrawOrder = OverlayOrder - 2 });
         open.AddComponent(new Animator { DefaultState = "bob" }).Add(Bob("bob", open.LocalPosition, 0.08f));

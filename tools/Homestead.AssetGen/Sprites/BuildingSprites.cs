@@ -32,7 +32,7 @@ public static class BuildingSprites
         sheet.Add("building_foundation", 500, 340, 0.5f, 0f, Foundation.Paint);
         sheet.Add("site_empty", SiteArt.SiteWidth, SiteArt.SiteHeight, 0.5f, 0f, c => SiteArt.Site(c, oil: false));
         sheet.Add("site_empty_oil", SiteArt.SiteWidth, SiteArt.SiteHeight, 0.5f, 0f, c => SiteArt.Site(c, oil: true));
-        sheet.Add("site_sign", 340, 300, 0.5f, 0f, SiteArt.Sign);
+        sheet.Add("site_sign", SiteArt.SignWidth, SiteArt.SignHeight, 0.5f, 0f, SiteArt.Sign);
         sheet.Add("site_hammer", 120, 120, 0.5f, 0.5f, SiteArt.Hammer);
         sheet.Add("ready_bubble", 200, 210, 0.5f, 0f, SiteArt.Bubble);
         sheet.Add("icon_lock", 140, 140, 0.5f, 0.5f, SiteArt.Padlock);

@@ -50,27 +50,29 @@ public static class SiteArt
         }
     }
 
-    /// <summary>The board's middle lies 205 px above the bottom (1.02 units), where the game writes on it.</summary>
+    public const int SignWidth = 440, SignHeight = 320;
+
+    /// <summary>The board's middle lies 220 px above the bottom (1.1 units), where the game writes on it.</summary>
     public static void Sign(SKCanvas c)
     {
-        Draw.GroundShadow(c, 170, 292, 46, 9, 0.22f);
-        Timber.Post(c, 110, 296, 22, 190);
-        Timber.Post(c, 230, 296, 22, 190);
-        using var board = Shapes.RoundRect(14, 40, 326, 150, 16);
+        Draw.GroundShadow(c, 220, 312, 60, 10, 0.22f);
+        Timber.Post(c, 150, 316, 24, 200);
+        Timber.Post(c, 290, 316, 24, 200);
+        using var board = Shapes.RoundRect(12, 40, 428, 160, 18);
         Draw.DropShadow(c, board, 3, 6, 6, 0.25f);
         Draw.Shaded(c, board, Palette.Bark, Draw.Outline, 0.2f, 0.15f);
-        using var face = Shapes.RoundRect(28, 52, 312, 138, 10);
+        using var face = Shapes.RoundRect(26, 52, 414, 148, 12);
         Draw.Solid(c, face, Palette.Lighter(Palette.Bark, 0.12f));
         using var grain = Shapes.Build(p =>
         {
-            p.MoveTo(36, 80); p.LineTo(304, 80);
-            p.MoveTo(36, 112); p.LineTo(304, 112);
+            p.MoveTo(36, 84); p.LineTo(404, 84);
+            p.MoveTo(36, 118); p.LineTo(404, 118);
         });
         Draw.Line(c, grain, Palette.Alpha(Palette.Darker(Palette.Bark, 0.2f), 0.5f), 3);
-        foreach (var x in new[] { 40f, 300f })
+        foreach (var x in new[] { 36f, 404f })
         {
-            Timber.Nail(c, x, 60);
-            Timber.Nail(c, x, 130);
+            Timber.Nail(c, x, 62);
+            Timber.Nail(c, x, 138);
         }
     }
 
