@@ -100,18 +100,19 @@ public sealed class ProductionArt
         var bubble = new SceneObject("sanpham") { LocalPosition = BubbleAt, LocalScale = Vector3.Zero };
         o.AddChild(bubble);
         bubble.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("ready_bubble"), DrawOrder = OverlayOrder });
-        bubble.AddComponent(new CircleCollider2D { Radius = 0.45f, Offset = new Vector2(0, 0.1f) });
+        bubble.AddComponent(new CircleCollider2D { Radius = 0.45f, Offset = new Vector2(0, 0.6f) });
         bubble.AddComponent<IconSanPham>();
-        var icon = new SceneObject("icon") { LocalPosition = new Vector3(0, 0.12f, 0) };
+        // the icon sits in the middle of the bubble's round, above its tail
+        var icon = new SceneObject("icon") { LocalPosition = new Vector3(0, 0.6f, 0) };
         bubble.AddChild(icon);
-        icon.AddComponent(new SpriteRenderer { Sprite = assets.Sprite(product), DrawOrder = OverlayOrder + 1, Size = new Vector2(0.5f, 0.5f) });
+        icon.AddComponent(new SpriteRenderer { Sprite = assets.Sprite(product), DrawOrder = OverlayOrder + 1, Size = new Vector2(0.52f, 0.52f) });
         bubble.AddComponent(new Animator()).Add(Bob(BubbleState, BubbleAt, 0.08f));
 
         o.AddComponent(new CongTrinhDone { id = id, animtangkinhnghiem = flight, animvatpham = flight });
         return o;
     });
 
-    static readonly Vector3 BubbleAt = new(0.75f, 2.55f, 0);
+    static readonly Vector3 BubbleAt = new(0.55f, 1.7f, 0);
 
     /// <summary>A gentle bob around a resting point.</summary>
     static AnimationClip Bob(string name, Vector3 rest, float height) => new(name, 1f, true,

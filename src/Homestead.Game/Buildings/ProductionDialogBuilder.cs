@@ -38,7 +38,7 @@ public static class ProductionDialogBuilder
             image = ui.Image(name + "_icon", row, sprite, Left, Vector2.Zero, new Vector2(60, 60), Left);
             image.PreserveAspect = true;
             image.RaycastTarget = false;
-            return ui.Label(name, row, "", Left, new Vector2(180, 0), new Vector2(200, 56), 32, TextAlign.Left, bold: true);
+            return ui.Label(name, row, "", Left, new Vector2(76, 0), new Vector2(200, 56), 32, TextAlign.Left, bold: true);
         }
         d.txtSanLuong = Fact("txtSanLuong", "icon_water", out d.iconsanpham);
         d.txtTime = Fact("txtTime", "icon_clock", out _);
@@ -56,7 +56,7 @@ public static class ProductionDialogBuilder
             var row = ui.Element(name + "_row", conditions, UiFactory.Center, Vector2.Zero, new Vector2(340, 52));
             var mark = ui.Image("tich" + name, row, "mark_cong", Left, Vector2.Zero, new Vector2(48, 48), Left);
             mark.RaycastTarget = false;
-            var text = ui.Label("txt" + name, row, "", Left, new Vector2(204, 0), new Vector2(280, 48), 26, TextAlign.Left);
+            var text = ui.Label("txt" + name, row, "", Left, new Vector2(58, 0), new Vector2(282, 48), 26, TextAlign.Left);
             text.Wrap = true;
             return (text, mark);
         }
