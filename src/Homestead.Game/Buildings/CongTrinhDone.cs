@@ -1,6 +1,5 @@
 using System.Numerics;
 using Homestead.Game.Camera;
-using Homestead.Game.Content;
 using Homestead.Game.Core;
 using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
@@ -34,6 +33,9 @@ public sealed class CongTrinhDone : WorldTapTarget
 
     string N => Owner.Name;
 
+    // the keys of the step, made once: the step writes them every second
+    string countdownKey = "", stampKey = "", stockKey = "";
+
     SceneObject Bubble => Owner.Child(0);
 
     protected override void OnStart()
@@ -46,10 +48,13 @@ public sealed class CongTrinhDone : WorldTapTarget
             timeGoc = level switch { 1 => record.time1, 2 => record.tim2, _ => record.time3 };
         }
         timeGoc = Math.Max(1, timeGoc);
-        if (Prefs.HasKey(Keys.ProductionCountdown(N)))
+        countdownKey = Keys.ProductionCountdown(N);
+        stampKey = Keys.ProductionStamp(N);
+        stockKey = Keys.ProductionStock(N);
+        if (Prefs.HasKey(countdownKey))
         {
-            var elapsed = ClockSeconds.Elapsed(Prefs.GetInt(Keys.ProductionStamp(N)), Engine.Services);
-            (sanluong, timeRun) = Restore(Prefs.GetInt(Keys.ProductionStock(N)), Prefs.GetInt(Keys.ProductionCountdown(N)), elapsed, timeGoc, sanluongmax);
+            var elapsed = ClockSeconds.Elapsed(Prefs.GetInt(stampKey), Engine.Services);
+            (sanluong, timeRun) = Restore(Prefs.GetInt(stockKey), Prefs.GetInt(countdownKey), elapsed, timeGoc, sanluongmax);
         }
         else
         {
@@ -80,9 +85,9 @@ public sealed class CongTrinhDone : WorldTapTarget
     {
         while (true)
         {
-            Prefs.SetInt(Keys.ProductionCountdown(N), timeRun);
-            Prefs.SetInt(Keys.ProductionStamp(N), ClockSeconds.Now(Engine.Services.Clock));
-            Prefs.SetInt(Keys.ProductionStock(N), sanluong);
+            Prefs.SetInt(countdownKey, timeRun);
+            Prefs.SetInt(stampKey, ClockSeconds.Now(Engine.Services.Clock));
+            Prefs.SetInt(stockKey, sanluong);
             yield return Wait.Seconds(1f);
             timeRun--;
             if (timeRun <= 0)
