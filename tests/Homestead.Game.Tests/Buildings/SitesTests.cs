@@ -128,6 +128,24 @@ public class SitesTests
     }
 
     [Fact]
+    public void In_Vietnamese_the_site_and_the_build_dialog_speak_Vietnamese()
+    {
+        using var farm = FarmHarness.Start(language: "vi", seedSave: FarmHarness.PastTutorial);
+        farm.Frames(2);
+        Assert.Equal("Mở khóa cấp 4", farm.Find(Later).Child(0).Child(0).Child(0).GetComponent<TextRenderer>()!.Text);
+        Assert.Equal("Nhấn để xây", farm.Find(First).Child(0).Child(0).Child(0).GetComponent<TextRenderer>()!.Text);
+        farm.Tap(First);
+        var d = BuildDialog(farm);
+        Assert.Equal("Trạm nước", d.txtten.Text);
+        Assert.Equal("Thời gian: 600s/Nước", d.txtthoigian.Text);
+        Assert.Equal("Sản phẩm: Nước", d.txtsanpham.Text);
+        Assert.Equal("Nguyên liệu: Gỗ, đá", d.txtnguyenlieu.Text);
+        farm.ClickUi("btnCloseXay");
+        farm.Tap(Later);
+        Assert.Equal("công trình mở khóa ở cấp 4", Notice(farm));
+    }
+
+    [Fact]
     public void Not_enough_gold_closes_the_dialog_and_changes_nothing()
     {
         using var farm = Farm(coin: 299);
