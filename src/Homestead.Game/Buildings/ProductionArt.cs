@@ -63,7 +63,9 @@ public sealed class ProductionArt
 
         var sign = new SceneObject("bang") { LocalPosition = new Vector3(-0.35f, 0.5f, 0) };
         site.AddChild(sign);
-        sign.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("site_sign"), DrawOrder = OverlayOrder - 3 });
+        // the sign stands on the site, in front of its ground and behind whatever stands lower on the farm
+        sign.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("site_sign") });
+        sign.AddComponent(new SortOderthem1 { mau = site, i = 1 });
         var board = new SceneObject("bangten") { LocalPosition = new Vector3(0, 1.1f, 0) };
         sign.AddChild(board);
         var label = new SceneObject("txt");
@@ -71,7 +73,8 @@ public sealed class ProductionArt
         label.AddComponent(new TextRenderer { Size = 0.3f, Bold = true, Color = Rgba.Hex("#FFF8E1"), Outline = Rgba.Hex("#3E2723"), DrawOrder = OverlayOrder - 1 });
         var open = new SceneObject("mo") { LocalPosition = new Vector3(1.3f, 0.2f, 0) };
         sign.AddChild(open);
-        open.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("site_hammer"), DrawOrder = OverlayOrder - 2 });
+        open.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("site_hammer") });
+        open.AddComponent(new SortOderthem1 { mau = site, i = 2 });
         open.AddComponent(new Animator { DefaultState = "bob" }).Add(Bob("bob", open.LocalPosition, 0.08f));
         open.SetActive(false);
 

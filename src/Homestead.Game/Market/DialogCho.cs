@@ -36,16 +36,13 @@ public sealed class DialogCho : Component, IDialog
 
     public void thoat()
     {
-        if (Prefs.HasKey(Keys.huongdan))
+        if (!Prefs.HasKey(Keys.huongdan)) MainCamera.instance?.unLockCam();
+        else if (Scene.Find(FirstSite) is { } site)
         {
             // the tutorial goes on to the first building: the camera stays locked
-            if (Scene.Find(FirstSite) is { } site)
-            {
-                MainCamera.instance?.moveCam(site.Position);
-                TutorialStep.hands?.chiCongTrinh(site.Position);
-            }
+            MainCamera.instance?.moveCam(site.Position);
+            TutorialStep.hands?.chiCongTrinh(site.Position);
         }
-        else MainCamera.instance?.unLockCam();
         btnSound.instance?.click();
         Owner.Child(0).SetActive(false);
         Owner.Child(1).SetActive(false);
