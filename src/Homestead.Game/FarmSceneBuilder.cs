@@ -24,6 +24,7 @@ public static class FarmSceneBuilder
         new TutorialPart(),
         new ShellPart(),
         new BuildingsPart(),
+        new ProductionPart(),
         new CropsPart(),
         new MarketPart(),
         new LivestockPart(),

@@ -70,4 +70,21 @@ public static class Keys
 
     /// <summary>A pen's cycle: the clock seconds of its last save.</summary>
     public static string PenStamp(string pen) => "time" + pen;
+    /// <summary>A building site's stage: "" empty, "nenmong" the foundation, "cap1" to "cap3" the building's level.</summary>
+    public static string SiteStage(string site) => site;
+
+    /// <summary>The building id chosen for a site.</summary>
+    public static string SiteBuilding(string site) => "id" + site;
+
+    /// <summary>The level of the building on a site, 1 to 3.</summary>
+    public static string SiteLevel(string site) => "capdo" + site;
+
+    /// <summary>A production building's countdown at its last step.</summary>
+    public static string ProductionCountdown(string site) => "timerun" + site;
+
+    /// <summary>The clock seconds of a production building's last step.</summary>
+    public static string ProductionStamp(string site) => "timethoat" + site;
+
+    /// <summary>A production building's stock at its last step.</summary>
+    public static string ProductionStock(string site) => "sanluong" + site;
 }

@@ -17,15 +17,25 @@ public static class TutorialStep
     /// <summary>The tutorial's scene object; its children are the pointers of the steps.</summary>
     public const string ObjectName = "HuongDan";
 
+    /// <summary>The building site the tutorial leads to after the first sale.</summary>
+    public const string FirstSite = "CongTrinhGoc";
+
     /// <summary>The tutorial's pointing hands, while the tutorial is in the scene.</summary>
     public static ITutorialHands? hands;
 }
 
-/// <summary>The two pointing hands of the tutorial: hand 1 on the plot, hand 2 on the market.</summary>
+/// <summary>The pointing hands of the tutorial: hand 1 on the plot, hand 2 on the market, and the pointer
+/// at the building site and then its foundation.</summary>
 public interface ITutorialHands
 {
     void battay1();
     void tattay1();
     void battay2();
     void tattay2();
+
+    /// <summary>Shows the building-site pointer over a world point: the site, then the foundation laid there.</summary>
+    void chiCongTrinh(System.Numerics.Vector3 at);
+
+    /// <summary>The first building stands: every pointer of the tutorial goes.</summary>
+    void tatHet();
 }

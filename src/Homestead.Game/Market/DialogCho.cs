@@ -15,7 +15,7 @@ public sealed class DialogCho : Component, IDialog
     public const string ObjectName = "DialogCho";
 
     /// <summary>The building site the tutorial leads to after the first sale.</summary>
-    public const string FirstSite = "CongTrinhGoc";
+    public const string FirstSite = TutorialStep.FirstSite;
 
     public SceneObject scrollNS = null!;
     public SceneObject scrollSPVatNuoi = null!;
@@ -36,28 +36,15 @@ public sealed class DialogCho : Component, IDialog
 
     public void thoat()
     {
-        if (Prefs.HasKey(Keys.huongdan) && Scene.Find(FirstSite) is { } site)
+        if (!Prefs.HasKey(Keys.huongdan)) MainCamera.instance?.unLockCam();
+        else if (Scene.Find(FirstSite) is { } site)
         {
             // the tutorial goes on to the first building: the camera stays locked
             MainCamera.instance?.moveCam(site.Position);
-            Scene.Find(TutorialStep.ObjectName)?.Child(2).SetActive(true);
-        }
-        else
-        {
-            // a farm without a building site has nothing more to teach after the first sale: ending the
-            // tutorial here keeps the camera from staying locked for good
-            if (Prefs.HasKey(Keys.huongdan)) EndTutorial();
-            MainCamera.instance?.unLockCam();
+            TutorialStep.hands?.chiCongTrinh(site.Position);
         }
         btnSound.instance?.click();
         Owner.Child(0).SetActive(false);
         Owner.Child(1).SetActive(false);
-    }
-
-    void EndTutorial()
-    {
-        Prefs.DeleteKey(Keys.huongdan);
-        if (Scene.Find(TutorialStep.ObjectName) is not { } guide) return;
-        for (var i = 0; i < guide.ChildCount; i++) guide.Child(i).SetActive(false);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Homestead.Game.Camera;
 using Homestead.Game.Core;
 using Homestead.Platform;
@@ -8,12 +9,16 @@ namespace Homestead.Game.Tutorial;
 /// <summary>
 /// The tutorial's pointers in the world: child 0 hand 1 (the plot to sow, then the ripe crop), child 1
 /// hand 2 (the market), child 2 the building site, child 3 the arrow while the first crop grows. While
-/// the tutorial runs, every start leads the camera to the plot where it begins.
+/// the tutorial runs, every start leads the camera to the plot where it begins. The site pointer is placed
+/// where it is shown, over the site the tutorial builds on.
 /// </summary>
 public sealed class HuongDan : Component, ITutorialHands
 {
     public const string ObjectName = TutorialStep.ObjectName;
     public const string FirstPlot = "odat (11)";
+
+    /// <summary>Where the site pointer's fingertip rests: on the middle of the site, the foundation or the building.</summary>
+    public static readonly Vector3 SitePointerOffset = new(0.1f, 0.9f, 0);
 
     public static HuongDan? instance;
 
@@ -51,4 +56,16 @@ public sealed class HuongDan : Component, ITutorialHands
     public void battay2() => Owner.Child(1).SetActive(true);
 
     public void tattay2() => Owner.Child(1).SetActive(false);
+
+    public void chiCongTrinh(Vector3 at)
+    {
+        var pointer = Owner.Child(2);
+        pointer.Position = at + SitePointerOffset;
+        pointer.SetActive(true);
+    }
+
+    public void tatHet()
+    {
+        for (var i = 0; i < Owner.ChildCount; i++) Owner.Child(i).SetActive(false);
+    }
 }

@@ -25,7 +25,7 @@ public static class TutorialBuilder
         // the hand's pivot is its fingertip, the arrow's its point
         Pointer(root, "tay1", hand, first + new Vector2(0.1f, 0.15f));
         Pointer(root, "tay2", hand, farm.Market + new Vector2(0.2f, 1.2f));
-        // the building site comes later: the pointer is kept so the children keep their places
+        // the building site's pointer is placed over the site when it shows
         Pointer(root, "tay3", hand, Vector2.Zero);
         Pointer(root, "muiten", arrow, first + new Vector2(0, 0.75f));
         return root.AddComponent<HuongDan>();

@@ -203,28 +203,29 @@ public class MarketTests
         Assert.Equal(1004, farm.Prefs.GetInt("coin"));
         Assert.False(Dialog(farm).Child(1).ActiveSelf);
 
-        // no building site stands yet: the first sale ends the tutorial and frees the camera
+        // closing the market leads on to the first building site, with the camera kept locked
         farm.ClickUi("btnCloseCho");
         Assert.False(Dialog(farm).Child(0).ActiveSelf);
-        Assert.False(MainCamera.instance!.camLock);
-        Assert.False(farm.Prefs.HasKey(Keys.huongdan));
-        Assert.False(guide.Child(2).ActiveSelf);
+        Assert.True(farm.Prefs.HasKey(Keys.huongdan));
+        Assert.True(MainCamera.instance!.camLock);
+        Assert.True(guide.Child(2).ActiveSelf);
     }
 
     [Fact]
-    public void With_a_building_site_the_tutorial_glides_there_and_keeps_the_camera_locked()
+    public void Closing_the_market_during_the_tutorial_glides_to_the_first_site_and_points_at_it()
     {
         using var farm = Farm(p => p.SetInt(Keys.huongdan, 3), tutorial: true);
         farm.Seconds(1.5f);
-        var site = farm.Scene.Create(DialogCho.FirstSite);
-        site.LocalPosition = new Vector3(6, 2, 0);
+        var site = farm.Find(DialogCho.FirstSite).Position;
         farm.Tap(NhaCho.ObjectName);
         farm.Tap("iconban");
         farm.ClickUi("btnCloseCho");
         Assert.True(MainCamera.instance!.camLock);
         Assert.True(MainCamera.instance.move);
-        Assert.Equal(new Vector3(6, 2, -10), MainCamera.instance.posend);
-        Assert.True(farm.Find(HuongDan.ObjectName).Child(2).ActiveSelf);
+        Assert.Equal(new Vector3(site.X, site.Y, -10), MainCamera.instance.posend);
+        var pointer = farm.Find(HuongDan.ObjectName).Child(2);
+        Assert.True(pointer.ActiveSelf);
+        Assert.True(Vector2.Distance(new Vector2(site.X, site.Y), new Vector2(pointer.Position.X, pointer.Position.Y)) < 1.5f);
     }
 
     [Fact]

@@ -170,6 +170,21 @@ public class DialogTests
                 f.Step();
                 f.Tap("chuong (0)");
             }),
+            ("build dialog", f => f.Tap(CongTrinhGoc.FirstSite)),
+            ("materials dialog", f =>
+            {
+                f.Get<CongTrinhGoc>(CongTrinhGoc.FirstSite).xay(0);
+                f.Frames(2);
+                f.Tap(CongTrinhGoc.FirstSite);
+            }),
+            ("production dialog", f =>
+            {
+                f.Get<CongTrinhGoc>(CongTrinhGoc.FirstSite).xay(0);
+                f.Frames(2);
+                f.Get<NenMong>(CongTrinhGoc.FirstSite).xay();
+                f.Frames(2);
+                f.Tap(CongTrinhGoc.FirstSite);
+            }),
             ("ad", f =>
             {
                 f.Until(() => MobileFullVideo.interstitial is { IsLoaded: true }, 600);

@@ -1,6 +1,9 @@
+using System.Numerics;
+using Homestead.Game.Buildings;
 using Homestead.Game.Camera;
 using Homestead.Game.Core;
 using Homestead.Game.Crops;
+using Homestead.Game.Market;
 using Homestead.Game.Tests.Harness;
 using Homestead.Game.Tutorial;
 
@@ -99,5 +102,89 @@ public class TutorialTests
         farm.Seconds(1.1f);
         Assert.Equal(new bool[4], Shown(farm));
         Assert.False(MainCamera.instance!.camLock);
+    }
+
+    static void Near(Platform.SceneObject pointer, Vector3 at, string what)
+    {
+        var d = Vector2.Distance(new Vector2(pointer.Position.X, pointer.Position.Y), new Vector2(at.X, at.Y));
+        Assert.True(d < 1.5f, $"{what}: the pointer is {d} units from its object");
+    }
+
+    static bool Child(FarmHarness f, string name, int i) => f.Scene.FindIncludingInactive(name)!.Child(i).ActiveSelf;
+
+    [Fact]
+    public void A_new_game_plays_from_the_first_sowing_to_the_first_building_and_then_frees_the_camera()
+    {
+        using var farm = FarmHarness.Start();
+        farm.Seconds(1.2f);
+        Assert.Equal(1, farm.Prefs.GetInt(Keys.huongdan));
+        Near(Pointers(farm).Child(0), farm.Find(HuongDan.FirstPlot).Position, "hand 1");
+        farm.Seconds(4);
+
+        // sow: the key moves to 2 and the crop ripens in seconds
+        farm.Tap(HuongDan.FirstPlot);
+        Assert.True(Child(farm, ShopNongSan.DialogName, 1));
+        farm.Step();
+        farm.Drag(farm.ScreenOf(farm.Find("NongSanDuocChon").Position), farm.ScreenOf(farm.Find(HuongDan.FirstPlot).Position), 20);
+        Assert.Equal(2, farm.Prefs.GetInt(Keys.huongdan));
+        Assert.False(Child(farm, ShopNongSan.DialogName, 0));
+        farm.Until(() => farm.Prefs.GetInt(Keys.huongdan) == 3, 20 * 60);
+        Assert.True(Shown(farm)[0]);
+
+        // harvest, then sell at the market
+        farm.Tap(HuongDan.FirstPlot);
+        Assert.False(Shown(farm)[0]);
+        Assert.True(Shown(farm)[1]);
+        Near(Pointers(farm).Child(1), farm.Find(NhaCho.ObjectName).Position, "hand 2");
+        farm.Seconds(5);
+        farm.Tap(NhaCho.ObjectName);
+        farm.Tap("iconban");
+        Assert.True(Child(farm, DialogCho.ObjectName, 1));
+        farm.ClickUi("btnShopNS");
+        Assert.False(Child(farm, DialogCho.ObjectName, 1));
+        Assert.Equal(3, farm.Prefs.GetInt(Keys.huongdan));
+        var gold = farm.Prefs.GetInt(Keys.coin);
+
+        // closing the market leads to the first site, the camera kept locked
+        farm.ClickUi("btnCloseCho");
+        var site = farm.Find(CongTrinhGoc.FirstSite).Position;
+        Assert.True(Shown(farm)[2]);
+        Near(Pointers(farm).Child(2), site, "the site pointer");
+        Assert.True(MainCamera.instance!.camLock);
+        farm.Seconds(5);
+        Assert.Equal(site.X, farm.Camera.Owner.Position.X, 2);
+
+        // the build dialog with its pointer; closing it keeps the camera locked and takes the pointer
+        farm.Tap(CongTrinhGoc.FirstSite);
+        Assert.True(Child(farm, DialogXayNha.ObjectName, 1));
+        farm.ClickUi("btnCloseXay");
+        Assert.False(Child(farm, DialogXayNha.ObjectName, 1));
+        Assert.True(MainCamera.instance.camLock);
+        farm.Tap(CongTrinhGoc.FirstSite);
+        Assert.True(Child(farm, DialogXayNha.ObjectName, 1));
+        farm.ClickUi("btnXay");
+        Assert.False(Child(farm, DialogXayNha.ObjectName, 1));
+        Assert.True(Shown(farm)[2]);
+        Near(Pointers(farm).Child(2), site, "the foundation pointer");
+        Assert.True(MainCamera.instance.camLock);
+        Assert.True(gold - farm.Prefs.GetInt(Keys.coin) < 600, "the first building costs what a new player holds");
+        Assert.Equal(3, farm.Prefs.GetInt(Keys.huongdan));
+        farm.Frames(2);
+
+        // the foundation's materials, and raising the building ends the tutorial
+        farm.Tap(CongTrinhGoc.FirstSite);
+        Assert.True(Child(farm, NguyenLieuXayDung.ObjectName, 0));
+        Assert.True(Child(farm, NguyenLieuXayDung.ObjectName, 1));
+        farm.ClickUi("btnXayNguyenLieu");
+        Assert.False(farm.Prefs.HasKey(Keys.huongdan));
+        Assert.Equal(new bool[4], Shown(farm));
+        Assert.False(Child(farm, NguyenLieuXayDung.ObjectName, 1));
+        Assert.False(MainCamera.instance.camLock);
+        Assert.Equal("cap1", farm.Prefs.GetString(CongTrinhGoc.FirstSite));
+
+        // the camera is free: a drag pans it
+        var before = farm.Camera.Owner.Position;
+        farm.Drag(new Vector2(640, 400), new Vector2(400, 300));
+        Assert.NotEqual(before, farm.Camera.Owner.Position);
     }
 }

@@ -4,7 +4,8 @@ using SkiaSharp;
 
 namespace Homestead.AssetGen.Sprites;
 
-/// <summary>The five works at their three levels, their locked copies for the dialog, and the foundation.</summary>
+/// <summary>The five works at their three levels, their locked copies for the dialog, the foundation, and the
+/// empty site with its sign, the ready bubble and the padlock.</summary>
 public static class BuildingSprites
 {
     public const int Width = 600;
@@ -29,5 +30,11 @@ public static class BuildingSprites
             }
         }
         sheet.Add("building_foundation", 500, 340, 0.5f, 0f, Foundation.Paint);
+        sheet.Add("site_empty", SiteArt.SiteWidth, SiteArt.SiteHeight, 0.5f, 0f, c => SiteArt.Site(c, oil: false));
+        sheet.Add("site_empty_oil", SiteArt.SiteWidth, SiteArt.SiteHeight, 0.5f, 0f, c => SiteArt.Site(c, oil: true));
+        sheet.Add("site_sign", SiteArt.SignWidth, SiteArt.SignHeight, 0.5f, 0f, SiteArt.Sign);
+        sheet.Add("site_hammer", 120, 120, 0.5f, 0.5f, SiteArt.Hammer);
+        sheet.Add("ready_bubble", 200, 210, 0.5f, 0f, SiteArt.Bubble);
+        sheet.Add("icon_lock", 140, 140, 0.5f, 0.5f, SiteArt.Padlock);
     }
 }
