@@ -7,6 +7,7 @@ using Homestead.Game.Market;
 using Homestead.Game.Rewards;
 using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
+using Homestead.Game.Trees;
 using Homestead.Game.Tutorial;
 using Homestead.Platform;
 
@@ -25,6 +26,7 @@ public static class FarmSceneBuilder
         new BuildingsPart(),
         new CropsPart(),
         new MarketPart(),
+        new TreesPart(),
         new RewardsPart(),
     ];
 

@@ -53,4 +53,10 @@ public static class Keys
 
     /// <summary>A plot's growing crop: its crop id.</summary>
     public static string PlotCrop(string plot) => "id" + plot;
+
+    /// <summary>A forest tree's, a rock's or a fruit tree's regrowth: the seconds left, under its key name.</summary>
+    public static string TreeTime(string key) => key;
+
+    /// <summary>A forest tree's, a rock's or a fruit tree's regrowth: the clock seconds of its last tick.</summary>
+    public static string TreeStamp(string key) => "time" + key;
 }
