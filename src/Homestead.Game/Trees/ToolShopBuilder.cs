@@ -11,7 +11,7 @@ namespace Homestead.Game.Trees;
 /// <summary>The tool shop dialog: the list of tools at the left, the chosen tool's details and the buy button at the right.</summary>
 public static class ToolShopBuilder
 {
-    static readonly Vector2 Entry = new(150, 150);
+    static readonly Vector2 Entry = new(136, 136);
 
     public static DialogDungCu Build(UiFactory ui, SceneObject layer, DungCu[] tools)
     {
@@ -50,7 +50,7 @@ public static class ToolShopBuilder
         var iconBox = ui.Element("khungicon", details, UiFactory.Top, new Vector2(0, -80), new Vector2(120, 120));
         d.imgicon = ui.Image("imgicon", iconBox, "tool_cua", UiFactory.Center, Vector2.Zero, new Vector2(120, 120));
         d.imgicon.RaycastTarget = false;
-        d.imgicon.Owner.LocalScale = new Vector3(0.6f, 0.6f, 1);
+        d.imgicon.Owner.LocalScale = new Vector3(1.2f, 1.2f, 1);
         d.txtten = ui.Label("txtten", details, "", UiFactory.Top, new Vector2(0, -160), new Vector2(460, 44), 32, TextAlign.Center, bold: true);
         var price = ui.Row("dongia", details, UiFactory.Top, new Vector2(0, -212), new Vector2(460, 48), 10);
         ui.Image("icongia", price, "icon_gold", UiFactory.Center, Vector2.Zero, new Vector2(44, 44)).RaycastTarget = false;

@@ -18,8 +18,6 @@ public sealed class TreesPart : IFarmPart
     /// <summary>The world pop-ups draw over every standing object of the farm.</summary>
     public const int PopupOrder = 30000;
     public const int EffectOrder = 31000;
-    /// <summary>The fruit trees' pictures are the crop pictures, painted for a plot; a tree stands this much taller.</summary>
-    public const float FruitScale = 1.5f;
 
     public void Build(FarmBuildContext farm)
     {
@@ -29,8 +27,8 @@ public sealed class TreesPart : IFarmPart
         var assets = farm.Assets;
         var flight = RewardFlight.Template(assets);
         var use = ToolUse(assets);
-        var sawing = Effect("animcua", new Burst(assets.Sprite("fx_sawdust"), 18, 1.4f, 0.5f), new Burst(assets.Sprite("fx_leaf"), 8, 1.2f, 0.6f));
-        var blasting = Effect("animno", new Burst(assets.Sprite("fx_dust"), 16, 1.6f, 1f), new Burst(assets.Sprite("fx_spark"), 12, 0.8f, 0.5f));
+        var sawing = Effect("animcua", new Burst(assets.Sprite("fx_sawdust"), 22, 1.4f, 1.6f), new Burst(assets.Sprite("fx_leaf"), 10, 1.2f, 1.4f));
+        var blasting = Effect("animno", new Burst(assets.Sprite("fx_dust"), 18, 1.6f, 3f), new Burst(assets.Sprite("fx_spark"), 14, 0.8f, 1.6f));
 
         var trees = farm.Content.Trees;
         var forest = scene.Create("Forest");
@@ -52,7 +50,7 @@ public sealed class TreesPart : IFarmPart
         for (var i = 0; i < harvest.Length; i++)
         {
             var fruit = farm.Content.Crops.data[CayAnQua.FirstFruit + i];
-            harvest[i] = Effect("fx_" + fruit.key, new Burst(assets.Sprite(fruit.iconshop), 6, 1f, 0.35f), new Burst(assets.Sprite("fx_leaf"), 10, 0.9f, 0.5f));
+            harvest[i] = Effect("fx_" + fruit.key, new Burst(assets.Sprite(fruit.iconshop), 6, 1f, 0.6f), new Burst(assets.Sprite("fx_leaf"), 10, 0.9f, 1.2f));
         }
         foreach (var f in layout.Fruit) FruitTree(scene, forest, f, farm.Content.Crops.data[f.Id], harvest, flight, assets);
 
@@ -103,6 +101,8 @@ public sealed class TreesPart : IFarmPart
     {
         var o = scene.Create(f.Name, parent);
         o.Position = new Vector3(f.Position, 0);
+        // a new game's tree is ripe: the first basket bought picks at once
+        var spr = o.AddComponent(new SpriteRenderer { Sprite = assets.TrySprite(fruit.gd5) });
         o.AddComponent<SortOder>();
         o.AddComponent(new BoxCollider2D { Size = new Vector2(1.5f, 2.4f), Offset = new Vector2(0, 1.2f) });
 
@@ -120,12 +120,6 @@ public sealed class TreesPart : IFarmPart
         var sl = count.AddComponent(new TextRenderer { Size = 0.4f, Bold = true, Color = Rgba.Hex("#3E2723"), DrawOrder = PopupOrder + 2 });
         popup.SetActive(false);
 
-        // child 1: the tree's picture, the crop's pictures drawn tree-sized
-        var picture = new SceneObject("hinh") { LocalScale = new Vector3(FruitScale, FruitScale, 1) };
-        o.AddChild(picture);
-        // a new game's tree is ripe: the first basket bought picks at once
-        var spr = picture.AddComponent(new SpriteRenderer { Sprite = assets.TrySprite(fruit.gd5) });
-        picture.AddComponent(new SortOderthem1 { mau = o, i = 0 });
         o.AddComponent(new CayAnQua { id = f.Id, spr = spr, sl = sl, iconSanPham = harvest, animtangkinhnghiem = flight });
     }
 

@@ -26,6 +26,7 @@ public sealed class cayrung : WorldTapTarget
     public const int StoneReward = 1, WoodReward = 2, ExpReward = 4;
     /// <summary>What one cut pays.</summary>
     public const int ProductAmount = 2, ExpAmount = 1;
+    static readonly Vector3 FlightApart = new(0.45f, 0, 0);
 
     public Template animDungVP = null!;
     public Template animcua = null!;
@@ -141,9 +142,10 @@ public sealed class cayrung : WorldTapTarget
         yield return Wait.Seconds(IsRock ? 0.5f : 2f);
         if (!check) yield break;
         Felled(record);
-        RewardFlight.Spawn(Scene, iconSanPham, At, IsRock ? StoneReward : WoodReward, ProductAmount,
+        // side by side, so the two amounts read apart
+        RewardFlight.Spawn(Scene, iconSanPham, At - FlightApart, IsRock ? StoneReward : WoodReward, ProductAmount,
             Engine.Services.Assets.TrySprite(record.iconthuhoach));
-        RewardFlight.Spawn(Scene, animkinhnghiem, At, ExpReward, ExpAmount);
+        RewardFlight.Spawn(Scene, animkinhnghiem, At + FlightApart, ExpReward, ExpAmount);
         check = false;
         StopRoutine(regrowth);
         regrowth = StartRoutine(caylon());

@@ -53,7 +53,7 @@ public sealed class FruitTreeTests
     public void A_ripe_tree_opens_its_pop_up_with_the_basket_count_and_one_basket_picks_five_fruit_once()
     {
         using var farm = Farm(baskets: 1);
-        Assert.Equal("crop_tao_5", Picture(farm, Apple));
+        Assert.Equal("fruit_tao_5", Picture(farm, Apple));
         Look(farm, Apple);
         farm.Tap(Apple);
         Assert.True(PopupOpen(farm, Apple));
@@ -64,7 +64,7 @@ public sealed class FruitTreeTests
         Assert.Equal(0, farm.Prefs.GetInt("gio"));
         Assert.Equal(5, farm.Prefs.GetInt("tao"));
         Assert.Equal(4, Assert.Single(farm.Scene.FindAll<RecieveCoin>()).numberCoin);
-        Assert.Equal("crop_tao_1", Picture(farm, Apple));
+        Assert.Equal("fruit_tao_1", Picture(farm, Apple));
         Assert.Equal(AppleGrowth, Tree(farm, Apple).timemax);
         farm.Seconds(1.1f);
         Assert.InRange(farm.Prefs.GetInt(Apple), AppleGrowth - 1, AppleGrowth);
@@ -78,16 +78,16 @@ public sealed class FruitTreeTests
         Pick(farm, Orange);
         Assert.Equal("You don't have enough tools!", Notice(farm));
         Assert.Equal(0, farm.Prefs.GetInt("cam"));
-        Assert.Equal("crop_cam_5", Picture(farm, Orange));
+        Assert.Equal("fruit_cam_5", Picture(farm, Orange));
         Assert.Equal(0, Tree(farm, Orange).time);
     }
 
     [Theory]
     // seconds left when the game closed, seconds it stayed closed, the picture on the first frame
-    [InlineData(30, 50, "crop_tao_5")]
-    [InlineData(8000, 0, "crop_tao_1")]
-    [InlineData(5000, 0, "crop_tao_3")]
-    [InlineData(1000, 0, "crop_tao_4")]
+    [InlineData(30, 50, "fruit_tao_5")]
+    [InlineData(8000, 0, "fruit_tao_1")]
+    [InlineData(5000, 0, "fruit_tao_3")]
+    [InlineData(1000, 0, "fruit_tao_4")]
     public void A_tree_restored_shows_the_stage_of_its_time_left_at_once(int left, int closed, string picture)
     {
         using var farm = Farm(p =>
@@ -96,7 +96,7 @@ public sealed class FruitTreeTests
             p.SetInt("time" + Apple, ClockSeconds.Of(Noon.AddSeconds(-closed)));
         });
         Assert.Equal(picture, Picture(farm, Apple));
-        Assert.Equal(picture == "crop_tao_5", Tree(farm, Apple).time <= 0);
+        Assert.Equal(picture == "fruit_tao_5", Tree(farm, Apple).time <= 0);
     }
 
     [Fact]

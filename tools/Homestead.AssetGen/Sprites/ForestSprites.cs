@@ -34,5 +34,6 @@ public static class ForestSprites
         sheet.Add("fx_sawdust", 48, 48, 0.5f, 0.5f, ForestArt.Sawdust);
         sheet.Add("fx_spark", 56, 56, 0.5f, 0.5f, ForestArt.Spark);
         ToolSprites.AddLocksTo(sheet);
+        FruitTreeArt.AddTo(sheet);
     }
 }
