@@ -98,6 +98,8 @@ public sealed class CayAnQua : WorldTapTarget, IGioQua, IWorldPopup
 
     public void ClosePopup() => tatdialog();
 
+    public bool IsPopupOpen => Owner.Child(0).ActiveSelf;
+
     public void thuhoach()
     {
         tatdialog();

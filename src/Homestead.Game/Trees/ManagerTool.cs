@@ -26,7 +26,7 @@ public sealed class ManagerTool : Component, IWorldPopup
 
     public int PopupOrder => Order;
 
-    public bool IsOpen => tool.LocalScale.X > 0;
+    public bool IsPopupOpen => tool.LocalScale.X > 0;
 
     protected override void OnLoad() => instance = this;
 

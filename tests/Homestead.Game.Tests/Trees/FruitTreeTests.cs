@@ -118,6 +118,27 @@ public sealed class FruitTreeTests
     }
 
     [Fact]
+    public void Esc_closes_an_open_fruit_pop_up_or_tool_pop_up_before_it_asks_to_leave()
+    {
+        using var farm = Farm();
+        Look(farm, Apple);
+        farm.Tap(Apple);
+        farm.Key(Homestead.Platform.Input.Key.Escape);
+        Assert.False(PopupOpen(farm, Apple));
+        Assert.False(farm.Find("DialogThoatGame").Child(0).ActiveSelf);
+
+        Look(farm, "cay_rung (6)");
+        farm.Tap("cay_rung (6)");
+        farm.Seconds(0.6f);
+        farm.Key(Homestead.Platform.Input.Key.Escape);
+        Assert.Equal(Vector3.Zero, farm.Find("tool").LocalScale);
+        Assert.False(farm.Find("DialogThoatGame").Child(0).ActiveSelf);
+        // with nothing open, Esc asks
+        farm.Key(Homestead.Platform.Input.Key.Escape);
+        Assert.True(farm.Find("DialogThoatGame").Child(0).ActiveSelf);
+    }
+
+    [Fact]
     public void A_fruit_tree_whose_id_is_no_fruit_or_a_rock_among_the_trees_stops_the_load_naming_the_record()
     {
         using var copy = new ContentCopy();
