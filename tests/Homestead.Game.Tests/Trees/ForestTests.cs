@@ -221,6 +221,22 @@ public sealed class ForestTests : IDisposable
     }
 
     [Fact]
+    public void A_regrowth_saved_before_New_Year_counts_the_seconds_across_it()
+    {
+        var eve = new DateTime(2026, 12, 31, 23, 59, 0);
+        using var farm = FarmHarness.Start(eve, seedSave: p =>
+        {
+            FarmHarness.PastTutorial(p);
+            p.SetInt(Pine, 100);
+            p.SetInt("time" + Pine, ClockSeconds.Of(eve));
+        }, contentDir: content.Dir);
+        farm.Restart(new DateTime(2027, 1, 1, 0, 0, 30));
+        farm.Frames(2);
+        // 90 seconds passed: 10 left, less the tick that has run since
+        Assert.InRange(Tree(farm, PineObject).time, 9, 10);
+    }
+
+    [Fact]
     public void Tapping_a_second_grown_tree_moves_the_pop_up_there_and_its_button_cuts_only_the_second()
     {
         using var farm = Farm(saws: 1);
