@@ -47,16 +47,16 @@ public static class ToolShopBuilder
 
         // the details of the chosen tool
         var details = ui.Image("chitiet", frame, "panel_inner", UiFactory.Center, new Vector2(130, -30), new Vector2(500, 470)).Owner;
-        var iconBox = ui.Element("khungicon", details, UiFactory.Top, new Vector2(0, -80), new Vector2(120, 120));
+        var iconBox = ui.Element("khungicon", details, UiFactory.Top, new Vector2(0, -86), new Vector2(120, 120));
         d.imgicon = ui.Image("imgicon", iconBox, "tool_cua", UiFactory.Center, Vector2.Zero, new Vector2(120, 120));
         d.imgicon.RaycastTarget = false;
-        d.imgicon.Owner.LocalScale = new Vector3(1.2f, 1.2f, 1);
-        d.txtten = ui.Label("txtten", details, "", UiFactory.Top, new Vector2(0, -160), new Vector2(460, 44), 32, TextAlign.Center, bold: true);
-        var price = ui.Row("dongia", details, UiFactory.Top, new Vector2(0, -212), new Vector2(460, 48), 10);
+        
+        d.txtten = ui.Label("txtten", details, "", UiFactory.Top, new Vector2(0, -176), new Vector2(460, 44), 32, TextAlign.Center, bold: true);
+        var price = ui.Row("dongia", details, UiFactory.Top, new Vector2(0, -224), new Vector2(460, 48), 10);
         ui.Image("icongia", price, "icon_gold", UiFactory.Center, Vector2.Zero, new Vector2(44, 44)).RaycastTarget = false;
         d.txtdongia = ui.Label("txtdongia", price, "", UiFactory.Center, Vector2.Zero, new Vector2(120, 44), 30, TextAlign.Left, bold: true);
-        d.txtmota = ui.Label("txtmota", details, "", UiFactory.Top, new Vector2(0, -268), new Vector2(460, 70), 24, TextAlign.Center);
-        d.txtsoluong = ui.Label("txtsoluong", details, "", UiFactory.Top, new Vector2(0, -330), new Vector2(460, 40), 26, TextAlign.Center);
+        d.txtmota = ui.Label("txtmota", details, "", UiFactory.Top, new Vector2(0, -276), new Vector2(460, 70), 24, TextAlign.Center);
+        d.txtsoluong = ui.Label("txtsoluong", details, "", UiFactory.Top, new Vector2(0, -334), new Vector2(460, 40), 26, TextAlign.Center);
         d.btnmua = ui.Button("btnmua", details, "btn_green", UiFactory.Bottom, new Vector2(0, 22), new Vector2(220, 76), d.muadungcu, caption: T("Mua", "Buy"));
         return d;
     }

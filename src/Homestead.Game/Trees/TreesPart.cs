@@ -27,8 +27,9 @@ public sealed class TreesPart : IFarmPart
         var assets = farm.Assets;
         var flight = RewardFlight.Template(assets);
         var use = ToolUse(assets);
-        var sawing = Effect("animcua", new Burst(assets.Sprite("fx_sawdust"), 22, 1.4f, 1.6f), new Burst(assets.Sprite("fx_leaf"), 10, 1.2f, 1.4f));
-        var blasting = Effect("animno", new Burst(assets.Sprite("fx_dust"), 18, 1.6f, 3f), new Burst(assets.Sprite("fx_spark"), 14, 0.8f, 1.6f));
+        // the saw throws chips for the two seconds it works; the bomb goes off once
+        var sawing = Effect("animcua", 3, new Burst(assets.Sprite("fx_sawdust"), 12, 0.8f, 1.8f, 1f, 2.4f));
+        var blasting = Effect("animno", 0, new Burst(assets.Sprite("fx_dust"), 18, 1.4f, 3.2f, 0.8f, 2.4f), new Burst(assets.Sprite("fx_spark"), 16, 0.7f, 1.8f, 1.5f, 3.5f));
 
         var trees = farm.Content.Trees;
         var forest = scene.Create("Forest");
@@ -50,7 +51,7 @@ public sealed class TreesPart : IFarmPart
         for (var i = 0; i < harvest.Length; i++)
         {
             var fruit = farm.Content.Crops.data[CayAnQua.FirstFruit + i];
-            harvest[i] = Effect("fx_" + fruit.key, new Burst(assets.Sprite(fruit.iconshop), 6, 1f, 0.6f), new Burst(assets.Sprite("fx_leaf"), 10, 0.9f, 1.2f));
+            harvest[i] = Effect("fx_" + fruit.key, 0, new Burst(assets.Sprite(fruit.iconshop), 6, 1f, 0.6f, 0.8f, 2.4f), new Burst(assets.Sprite("fx_leaf"), 10, 0.9f, 1.2f, 0.8f, 2.4f));
         }
         foreach (var f in layout.Fruit) FruitTree(scene, forest, f, farm.Content.Crops.data[f.Id], harvest, flight, assets);
 
@@ -142,10 +143,11 @@ public sealed class TreesPart : IFarmPart
         return root;
     });
 
-    readonly record struct Burst(Sprite Sprite, int Count, float Lifetime, float Scale);
+    readonly record struct Burst(Sprite Sprite, int Count, float Lifetime, float Scale, float MinSpeed, float MaxSpeed);
 
-    /// <summary>Bursts of particles together, which remove themselves when spent.</summary>
-    static Template Effect(string name, params Burst[] bursts) => new(name, () =>
+    /// <summary>Bursts of particles together, <paramref name="again"/> more times half a second apart, which
+    /// remove themselves when spent.</summary>
+    static Template Effect(string name, int again, params Burst[] bursts) => new(name, () =>
     {
         var fx = new SceneObject(name);
         for (var i = 0; i < bursts.Length; i++)
@@ -155,10 +157,11 @@ public sealed class TreesPart : IFarmPart
             fx.AddChild(part);
             part.AddComponent(new ParticleBurst
             {
-                Sprite = b.Sprite, Count = b.Count, MinSpeed = 0.8f, MaxSpeed = 2.6f, Lifetime = b.Lifetime,
+                Sprite = b.Sprite, Count = b.Count, MinSpeed = b.MinSpeed, MaxSpeed = b.MaxSpeed, Lifetime = b.Lifetime,
                 StartScale = b.Scale, EndScale = b.Scale * 0.25f, DrawOrder = EffectOrder + i, Seed = 7 + i,
             });
         }
+        if (again > 0) fx.AddComponent(new BurstAgain { times = again });
         fx.AddComponent<TuHuy>();
         return fx;
     });

@@ -27,6 +27,8 @@ public sealed class cayrung : WorldTapTarget
     /// <summary>What one cut pays.</summary>
     public const int ProductAmount = 2, ExpAmount = 1;
     static readonly Vector3 FlightApart = new(0.45f, 0, 0);
+    /// <summary>How long the saw works on a tree.</summary>
+    const float CutSeconds = 2f;
 
     public Template animDungVP = null!;
     public Template animcua = null!;
@@ -137,9 +139,13 @@ public sealed class cayrung : WorldTapTarget
         yield return Wait.Seconds(0.5f);
         if (!check) yield break;
         if (IsRock) btnSound.instance?.phada();
-        else btnSound.instance?.cuacay();
+        else
+        {
+            btnSound.instance?.cuacay();
+            StartRoutine(Sway(CutSeconds));
+        }
         Scene.Remove(Scene.Instantiate(animcua, IsRock ? At : Owner.Child(2).Position), 2f);
-        yield return Wait.Seconds(IsRock ? 0.5f : 2f);
+        yield return Wait.Seconds(IsRock ? 0.5f : CutSeconds);
         if (!check) yield break;
         Felled(record);
         // side by side, so the two amounts read apart
@@ -149,6 +155,19 @@ public sealed class cayrung : WorldTapTarget
         check = false;
         StopRoutine(regrowth);
         regrowth = StartRoutine(caylon());
+    }
+
+    /// <summary>The tree rocks on its foot while the saw works, then stands still again.</summary>
+    IEnumerator<Wait?> Sway(float seconds)
+    {
+        var t = 0f;
+        while (t < seconds && check)
+        {
+            t += Time.DeltaTime;
+            Owner.LocalRotation = 2.5f * MathF.Sin(t * 18f) * (1 - t / seconds);
+            yield return Wait.Frame;
+        }
+        Owner.LocalRotation = 0;
     }
 
     /// <summary>The tree is down: its regrowth starts from the record's full time.</summary>

@@ -18,6 +18,7 @@ public static class ForestArt
     private static readonly SKColor Bamboo = new(0x9C, 0xCC, 0x65);
     private static readonly SKColor Moss = new(0x8B, 0xB0, 0x4A);
     private static readonly SKColor LogEnd = new(0xE6, 0xCF, 0xA8);
+    private static readonly SKColor Chip = new(0xD4, 0xA2, 0x5E);
 
     public static void Tree(SKCanvas c, string key, int stage)
     {
@@ -235,7 +236,7 @@ public static class ForestArt
             c.Save();
             c.RotateDegrees(angle, x, y);
             using var flake = Shapes.Ellipse(x, y, w, h);
-            Draw.Shaded(c, flake, LogEnd, 1.5f, 0.3f, 0.15f);
+            Draw.Shaded(c, flake, Chip, 2f, 0.3f, 0.15f);
             c.Restore();
         }
     }
