@@ -107,6 +107,21 @@ public sealed class ForestTests : IDisposable
         Assert.Equal(Vector3.Zero, tool.LocalScale);
     }
 
+    [Fact]
+    public void A_camera_glide_closes_the_tool_pop_up_and_leaves_a_fruit_trees_pop_up_open()
+    {
+        using var farm = Farm();
+        Look(farm, PineObject);
+        farm.Tap(PineObject);
+        farm.Seconds(0.6f);
+        // a tree's tap closed the fruit pop-ups: one opens again, as a tap on its tree would
+        farm.Find("cayanqua (0)").Child(0).SetActive(true);
+        Homestead.Game.Camera.MainCamera.instance!.moveCam(new Vector3(0, 0, 0));
+        farm.Step();
+        Assert.False(PopupOpen(farm));
+        Assert.True(farm.Scene.FindIncludingInactive("cayanqua (0)")!.Child(0).ActiveSelf);
+    }
+
     static void MainCameraDisableAll(FarmHarness f) => Homestead.Game.Camera.MainCamera.instance!.DisableAll();
 
     [Fact]
@@ -127,6 +142,7 @@ public sealed class ForestTests : IDisposable
         Assert.Equal("tree_thong_1", Picture(farm, PineObject));
         Assert.False(Tree(farm, PineObject).check);
         Assert.Equal(60, Tree(farm, PineObject).timemax);
+        Assert.Contains(farm.Audio.Played, p => p.clip == "cuacay");
 
         var woodBefore = farm.Prefs.GetInt("wood");
         farm.Until(() => Flights(farm, 2).Count == 0, 600);
@@ -139,6 +155,7 @@ public sealed class ForestTests : IDisposable
         farm.Seconds(0.2f);
         Assert.Equal(2, Assert.Single(Flights(farm, 1)).numberCoin);
         Assert.Equal("tree_da_nho_1", Picture(farm, Rock));
+        Assert.Contains(farm.Audio.Played, p => p.clip == "phada");
     }
 
     [Fact]
