@@ -27,6 +27,8 @@ public sealed class cayrung : WorldTapTarget
     /// <summary>What one cut pays.</summary>
     public const int ProductAmount = 2, ExpAmount = 1;
     static readonly Vector3 FlightApart = new(0.45f, 0, 0);
+    /// <summary>The kind whose pop-up opens at full size; every other opens at half.</summary>
+    const int FullSizePopup = 4;
     /// <summary>How long the saw works on a tree.</summary>
     const float CutSeconds = 2f;
 
@@ -75,6 +77,7 @@ public sealed class cayrung : WorldTapTarget
         }
         var stored = Prefs.GetInt(Keys.TreeTime(K));
         var elapsed = ClockSeconds.Elapsed(Prefs.GetInt(Keys.TreeStamp(K)), Engine.Services);
+        // nothing left is grown at once: a tree with no second to go has no tick to wait for
         if (stored <= elapsed)
         {
             time = 0;
@@ -93,7 +96,7 @@ public sealed class cayrung : WorldTapTarget
         btnSound.instance?.click();
         if (time <= 0 && !check && Record is { } record && ManagerTool.instance is { } tools)
         {
-            tools.phongto(id == 4 ? 1f : 0.5f, Owner.Child(1).Position);
+            tools.phongto(id == FullSizePopup ? 1f : 0.5f, Owner.Child(1).Position);
             tools.button.AddListener(click);
             tools.txtsl.Text = Prefs.GetInt(ToolKey).ToString(System.Globalization.CultureInfo.InvariantCulture);
             tools.img.Sprite = Engine.Services.Assets.TrySprite(record.iconTool);
