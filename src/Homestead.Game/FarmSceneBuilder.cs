@@ -8,6 +8,7 @@ using Homestead.Game.Market;
 using Homestead.Game.Rewards;
 using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
+using Homestead.Game.Trees;
 using Homestead.Game.Tutorial;
 using Homestead.Platform;
 
@@ -28,6 +29,7 @@ public static class FarmSceneBuilder
         new CropsPart(),
         new MarketPart(),
         new LivestockPart(),
+        new TreesPart(),
         new RewardsPart(),
     ];
 

@@ -11,4 +11,7 @@ public interface IWorldPopup
     int PopupOrder { get; }
 
     void ClosePopup();
+
+    /// <summary>Whether it shows now; Esc closes the open pop-ups before it asks to leave.</summary>
+    bool IsPopupOpen => false;
 }

@@ -61,6 +61,17 @@ public sealed class MainCamera : Component
     /// <summary>Closes every world pop-up: the tool pop-up, the market's, then each fruit tree's.</summary>
     public void DisableAll() => ClosePopups(int.MaxValue);
 
+    /// <summary>Closes every world pop-up if one shows; false when none did.</summary>
+    public bool CloseOpenPopups()
+    {
+        popups.Clear();
+        Scene.FindAll(popups);
+        var any = false;
+        foreach (var p in popups) any |= p.IsPopupOpen;
+        if (any) DisableAll();
+        return any;
+    }
+
     void ClosePopups(int upToOrder)
     {
         popups.Clear();

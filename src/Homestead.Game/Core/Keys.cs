@@ -87,4 +87,10 @@ public static class Keys
 
     /// <summary>A production building's stock at its last step.</summary>
     public static string ProductionStock(string site) => "sanluong" + site;
+
+    /// <summary>A forest tree's, a rock's or a fruit tree's regrowth: the seconds left, under its key name.</summary>
+    public static string TreeTime(string key) => key;
+
+    /// <summary>A forest tree's, a rock's or a fruit tree's regrowth: the clock seconds of its last tick.</summary>
+    public static string TreeStamp(string key) => "time" + key;
 }

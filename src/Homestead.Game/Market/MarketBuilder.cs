@@ -14,7 +14,7 @@ namespace Homestead.Game.Market;
 
 /// <summary>
 /// The market: the building "cho" with its pop-up and tutorial marker, the market dialog "DialogCho" with
-/// the crop and animal goods lists, and the tool shop "DialogMuaDungCu" the pop-up's second icon opens.
+/// the crop and animal goods lists.
 /// </summary>
 public static class MarketBuilder
 {
@@ -29,8 +29,6 @@ public static class MarketBuilder
     public static void Build(FarmBuildContext farm)
     {
         Building(farm.Ui, farm.Scene, farm.Farm.Market);
-        var tools = ToolShop(farm.Ui, farm.DialogLayer);
-        farm.Dialogs.Add(tools, tools.Root);
         var market = Dialog(farm.Ui, farm.DialogLayer);
         farm.Dialogs.Add(market, market.Owner);
     }
@@ -90,34 +88,6 @@ public static class MarketBuilder
         var text = ui.Label("title_text", bar.Owner, title, UiFactory.Center, new Vector2(0, 4), new Vector2(340, 60), 36, TextAlign.Center, Rgba.White, bold: true);
         text.Outline = Palette.Text.WithAlpha(0.6f);
         return frame;
-    }
-
-    static ToolShopDialog ToolShop(UiFactory ui, SceneObject canvas)
-    {
-        var engine = canvas.Scene!.Engine;
-        var root = ui.ModalDialog(iconmua.ToolShop, canvas, Palette.Shade);
-        var frame = DialogPanel(ui, root, Texts.Pick(engine, "Cửa hàng dụng cụ", "Tool shop"), new Vector2(700, 420));
-        ui.Label("txtSapCo", frame, Texts.Pick(engine, "Sắp có", "Coming soon"), UiFactory.Center, new Vector2(0, -10), new Vector2(600, 80), 40, TextAlign.Center, bold: true);
-        var shop = new ToolShopDialog(root);
-        ui.Button("btnCloseTools", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), shop.Close, icon: "icon_close");
-        return shop;
-    }
-
-    /// <summary>The tool shop's dialog, until the shop itself is built.</summary>
-    sealed class ToolShopDialog(SceneObject root) : IDialog
-    {
-        public SceneObject Root => root;
-
-        SceneObject Panel => root.Child(0);
-
-        public bool IsOpen => Panel.ActiveSelf;
-
-        public void Close()
-        {
-            MainCamera.instance?.unLockCam();
-            btnSound.instance?.click();
-            Panel.SetActive(false);
-        }
     }
 
     static DialogCho Dialog(UiFactory ui, SceneObject canvas)

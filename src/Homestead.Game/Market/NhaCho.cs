@@ -48,6 +48,8 @@ public sealed class NhaCho : WorldTapTarget, IWorldPopup
 
     public void ClosePopup() => dongdialog();
 
+    public bool IsPopupOpen => Owner.Child(0).ActiveSelf;
+
     // the tool pop-up and the fruit trees' pop-ups: only one world pop-up is open at a time
     void CloseOtherPopups()
     {

@@ -1,3 +1,4 @@
+using Homestead.Game.Camera;
 using Homestead.Game.Scenes;
 using Homestead.Platform;
 using Homestead.Platform.Input;
@@ -5,7 +6,7 @@ using Homestead.Platform.Input;
 namespace Homestead.Game.Shell;
 
 /// <summary>Esc closes the top-most open dialog (a showing ad, the exit question, the settings panel, any
-/// dialog of the farm) as its close button would, and on the bare farm asks whether to leave.</summary>
+/// dialog of the farm) as its close button would, then the world pop-ups, and on the bare farm asks whether to leave.</summary>
 public sealed class EscapeKey : Component
 {
     public DialogRegistry dialogs = new();
@@ -15,6 +16,7 @@ public sealed class EscapeKey : Component
     {
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (dialogs.TopOpen() is { } open) open.Close();
+        else if (MainCamera.instance is { } camera && camera.CloseOpenPopups()) return;
         else if (exit == null) Engine.Quit();
         else if (!exit.IsLeaving) exit.btnclick();
     }

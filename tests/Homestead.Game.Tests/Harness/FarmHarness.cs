@@ -25,10 +25,12 @@ public sealed class FarmHarness : IDisposable
     readonly string language;
     readonly int seed;
     readonly bool startAd;
+    readonly string contentDir;
     bool disposed;
 
-    FarmHarness(string dataDir, DateTime now, string language, int seed, bool ownsDir, bool startAd)
+    FarmHarness(string dataDir, DateTime now, string language, int seed, bool ownsDir, bool startAd, string? contentDir = null)
     {
+        this.contentDir = contentDir ?? RepoPaths.Content;
         this.startAd = startAd;
         DataDir = dataDir;
         OwnsDir = ownsDir;
@@ -59,14 +61,15 @@ public sealed class FarmHarness : IDisposable
         if (!tutorial) p.DeleteKey(Homestead.Game.Core.Keys.huongdan);
     }
 
-    /// <summary>A new game on the farm (scene 1), unless <paramref name="throughLoading"/> asks for scene 0 first.
+    /// <summary>A new game on the farm (scene 1), unless <paramref name="throughLoading"/> asks for scene 0 first;
+    /// <paramref name="contentDir"/> replaces the real content folder (a <see cref="ContentCopy"/> a test changed).
     /// The farm's start-up ad covers the farm two seconds in; only tests that ask for it (<paramref name="startAd"/>)
     /// get it.</summary>
     public static FarmHarness Start(DateTime? now = null, string language = "en", Action<Prefs>? seedSave = null,
-        bool throughLoading = false, int seed = 1, string? dataDir = null, bool startAd = false)
+        bool throughLoading = false, int seed = 1, string? dataDir = null, bool startAd = false, string? contentDir = null)
     {
         var dir = dataDir ?? Path.Combine(Path.GetTempPath(), "homestead-test-" + Guid.NewGuid().ToString("N"));
-        var h = new FarmHarness(dir, now ?? new DateTime(2026, 6, 15, 10, 0, 0), language, seed, dataDir == null, startAd);
+        var h = new FarmHarness(dir, now ?? new DateTime(2026, 6, 15, 10, 0, 0), language, seed, dataDir == null, startAd, contentDir);
         if (seedSave != null)
         {
             seedSave(h.Prefs);
@@ -97,7 +100,7 @@ public sealed class FarmHarness : IDisposable
             Random = new Random(seed),
         };
         services.Set(Store.Status);
-        Engine = HomesteadGame.Create(services, RepoPaths.Content);
+        Engine = HomesteadGame.Create(services, contentDir);
         Engine.Screen.Resize(Width, Height);
     }
 

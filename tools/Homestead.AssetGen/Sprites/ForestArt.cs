@@ -18,6 +18,7 @@ public static class ForestArt
     private static readonly SKColor Bamboo = new(0x9C, 0xCC, 0x65);
     private static readonly SKColor Moss = new(0x8B, 0xB0, 0x4A);
     private static readonly SKColor LogEnd = new(0xE6, 0xCF, 0xA8);
+    private static readonly SKColor Chip = new(0xD4, 0xA2, 0x5E);
 
     public static void Tree(SKCanvas c, string key, int stage)
     {
@@ -225,5 +226,35 @@ public static class ForestArt
         });
         Draw.Line(c, crack, Palette.Alpha(Palette.Darker(Palette.Stone, 0.45f), 0.7f), 3);
         Draw.Line(c, body, Palette.Outline(Palette.Stone), Draw.Outline);
+    }
+
+    /// <summary>A few flakes of fresh wood, light cut faces and darker edges, as the saw throws them.</summary>
+    public static void Sawdust(SKCanvas c)
+    {
+        foreach (var (x, y, w, h, angle) in new[] { (18f, 20f, 11f, 6f, -25f), (31f, 28f, 9f, 5f, 35f), (22f, 34f, 7f, 4f, 10f), (34f, 15f, 6f, 3.5f, -50f) })
+        {
+            c.Save();
+            c.RotateDegrees(angle, x, y);
+            using var flake = Shapes.Ellipse(x, y, w, h);
+            Draw.Shaded(c, flake, Chip, 2f, 0.3f, 0.15f);
+            c.Restore();
+        }
+    }
+
+    /// <summary>A hot spark of the blast: a sharp orange star with a white-yellow heart and a glow.</summary>
+    public static void Spark(SKCanvas c)
+    {
+        var hot = new SKColor(0xFF, 0x8F, 0x00);
+        using var glow = SKShader.CreateRadialGradient(new SKPoint(28, 28), 26,
+            [Palette.Alpha(hot, 0.55f), Palette.Alpha(hot, 0f)], [0f, 1f], SKShaderTileMode.Clamp);
+        using var halo = new SKPaint { Shader = glow, IsAntialias = true };
+        c.DrawCircle(28, 28, 26, halo);
+        using var star = Shapes.Star(28, 28, 24, 5, 5, 1.5f);
+        Draw.Solid(c, star, hot);
+        Draw.Line(c, star, Palette.Darker(hot, 0.2f), 1.5f);
+        using var heart = Shapes.Star(28, 28, 13, 4, 5, 1f);
+        Draw.Solid(c, heart, Palette.FlowerYellow);
+        using var dot = Shapes.Circle(28, 28, 3.5f);
+        Draw.Solid(c, dot, Palette.White);
     }
 }

@@ -2,7 +2,8 @@ using Homestead.AssetGen.Atlas;
 
 namespace Homestead.AssetGen.Sprites;
 
-/// <summary>The forest that the saw fells and the bomb clears: five trees and two rocks, four stages each.</summary>
+/// <summary>The forest that the saw fells and the bomb clears: five trees and two rocks, four stages each,
+/// the flakes and sparks of the cut, and the tool shop's locked tools.</summary>
 public static class ForestSprites
 {
     public const int Width = 400;
@@ -30,5 +31,9 @@ public static class ForestSprites
                 sheet.Add($"tree_{key}_{s}", Width, RockHeight, 0.5f, 0f, c => ForestArt.Rock(c, key, s));
             }
         }
+        sheet.Add("fx_sawdust", 48, 48, 0.5f, 0.5f, ForestArt.Sawdust);
+        sheet.Add("fx_spark", 56, 56, 0.5f, 0.5f, ForestArt.Spark);
+        ToolSprites.AddLocksTo(sheet);
+        FruitTreeArt.AddTo(sheet);
     }
 }

@@ -20,6 +20,14 @@ public static class ToolSprites
         sheet.Add("tool_gio", Size, Size, 0.5f, 0.5f, c => Rimmed.Paint(c, 9, Basket));
     }
 
+    /// <summary>The locked look of each tool, laid over its entry in the tool shop until its level.</summary>
+    public static void AddLocksTo(SpriteSheet sheet)
+    {
+        sheet.Add("tool_cua_lock", Size, Size, 0.5f, 0.5f, c => Locked.Paint(c, p => Rimmed.Paint(p, 9, Saw), 152, 152, 34));
+        sheet.Add("tool_bom_lock", Size, Size, 0.5f, 0.5f, c => Locked.Paint(c, p => Rimmed.Paint(p, 9, BombIcon), 152, 152, 34));
+        sheet.Add("tool_gio_lock", Size, Size, 0.5f, 0.5f, c => Locked.Paint(c, p => Rimmed.Paint(p, 9, Basket), 152, 152, 34));
+    }
+
     internal static void Saw(SKCanvas c)
     {
         c.Save();
