@@ -52,6 +52,8 @@ public sealed class btnQuaTang : Component, IDialog
 
     /// <summary>A video asked for by a gift button is on the screen and has not paid yet.</summary>
     bool watching;
+    /// <summary>That video was asked for from the open dialog (not the gold-video button of the HUD).</summary>
+    bool fromChoice;
 
     AudioSource? clickPlayer;
     AudioClip? clickClip;
@@ -150,6 +152,7 @@ public sealed class btnQuaTang : Component, IDialog
         if (video is { IsLoaded: true } && video.Show())
         {
             // the camera lock stays: the congratulation, or the choice again, follows the video
+            fromChoice = ChoicePanel.ActiveSelf;
             ChoicePanel.SetActive(false);
             watching = true;
             return;
@@ -171,13 +174,13 @@ public sealed class btnQuaTang : Component, IDialog
 
     /// <summary>
     /// The video closed. One that paid leaves its congratulation; one closed before its end pays nothing,
-    /// and the choice comes back, since the camera is still locked for the dialog.
+    /// and the choice it was asked from comes back, since the camera is still locked for the dialog.
     /// </summary>
     public void videoClosed()
     {
         if (!watching) return;
         watching = false;
-        if (!CongratulationPanel.ActiveSelf) ShowChoice();
+        if (fromChoice && !CongratulationPanel.ActiveSelf) ShowChoice();
     }
 
     /// <summary>The claim button of the congratulation panel.</summary>

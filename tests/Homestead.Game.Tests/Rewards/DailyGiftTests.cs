@@ -169,6 +169,24 @@ public class DailyGiftTests
     }
 
     [Fact]
+    public void The_gold_video_closed_early_leaves_the_farm_as_it_was_without_opening_the_gift_dialog()
+    {
+        using var farm = Farm();
+        var camera = Homestead.Game.Camera.MainCamera.instance!;
+        farm.Until(() => Video.IsLoaded, 400);
+        farm.ClickUi("btnXemTangVang");
+        Assert.NotNull(AdService.For(farm.Engine).Showing);
+        farm.Seconds(2f);
+        farm.ClickUi("AdClose");
+        farm.Seconds(1f);
+        Assert.False(Shows(farm, "gifts"));
+        Assert.False(Shows(farm, "congratulation"));
+        Assert.False(btnQuaTang.instance!.IsOpen);
+        Assert.False(camera.camLock);
+        Assert.Equal(5, farm.Prefs.GetInt(Keys.Xem(1)));
+    }
+
+    [Fact]
     public void A_gift_flight_starts_from_the_centre_of_the_view_wherever_the_camera_is()
     {
         using var farm = Farm();
