@@ -84,6 +84,13 @@ public class ComingLevelsTests
         Assert.Equal(atLevel5, Dots());
         var view = farm.Find("tinmoi").RequireComponent<UiRect>();
         Assert.Equal(view.ScreenMin.X, farm.Find("trang5").RequireComponent<UiRect>().ScreenMin.X, 0.5f);
+
+        // the row of dots keeps its place as the pages go by
+        var first = farm.Find("cham0").RequireComponent<UiRect>().ScreenMin;
+        farm.Wheel(-30, centre);
+        farm.Seconds(1f);
+        Assert.Equal(29, ShownLevel(farm));
+        Assert.Equal(first, farm.Find("cham0").RequireComponent<UiRect>().ScreenMin);
     }
 
     [Fact]
