@@ -206,6 +206,30 @@ public class DailyGiftTests
     }
 
     [Fact]
+    public void Left_in_order_mid_video_nothing_is_used_and_mid_flight_the_claimed_gift_still_arrives()
+    {
+        using var farm = Farm();
+        Open(farm);
+        farm.Until(() => Video.IsLoaded, 400);
+        farm.ClickUi("btnQua3");
+        farm.Seconds(2f);
+        farm.Restart();
+        farm.Frames(2);
+        Assert.Equal(5, farm.Prefs.GetInt(Keys.Xem(3)));
+        Assert.Equal(100, farm.Prefs.GetInt(Keys.stone));
+        Assert.Null(AdService.For(farm.Engine).Showing);
+
+        Open(farm);
+        WatchToTheEnd(farm, "btnQua3");
+        farm.ClickUi("btnNhanqua");
+        farm.Frames(3);
+        farm.Restart();
+        farm.Frames(2);
+        Assert.Equal(4, farm.Prefs.GetInt(Keys.Xem(3)));
+        Assert.Equal(115, farm.Prefs.GetInt(Keys.stone));
+    }
+
+    [Fact]
     public void Esc_closes_the_choice_and_on_the_congratulation_claims_the_gift_it_names()
     {
         using var farm = Farm();
