@@ -187,6 +187,28 @@ public class DailyGiftTests
     }
 
     [Fact]
+    public void The_farm_stays_still_under_the_gold_video_and_its_congratulation_and_moves_again_after_the_claim()
+    {
+        using var farm = Farm();
+        var cam = farm.Find("Main Camera");
+        var at = cam.Position;
+        void DragAcross() => farm.Drag(new Vector2(900, 300), new Vector2(300, 500), steps: 12);
+        farm.Until(() => Video.IsLoaded, 400);
+        farm.ClickUi("btnXemTangVang");
+        DragAcross();
+        Assert.Equal(at, cam.Position);
+        farm.Seconds(5.1f);
+        farm.ClickUi("AdClose");
+        farm.Frames(2);
+        Assert.True(Shows(farm, "congratulation"));
+        DragAcross();
+        Assert.Equal(at, cam.Position);
+        farm.ClickUi("btnNhanqua");
+        DragAcross();
+        Assert.NotEqual(at, cam.Position);
+    }
+
+    [Fact]
     public void A_gift_flight_starts_from_the_centre_of_the_view_wherever_the_camera_is()
     {
         using var farm = Farm();
