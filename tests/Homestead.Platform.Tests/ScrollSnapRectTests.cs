@@ -168,6 +168,19 @@ public class ScrollSnapRectTests
     }
 
     [Fact]
+    public void A_page_set_at_once_during_a_glide_stays_and_its_icon_is_marked()
+    {
+        var p = Build(settings: s => s.decelerationRate = 2);
+        p.F.Wheel(X, Y, -2);
+        Assert.True(p.Snap._lerp);
+        p.Snap.SetPage(0);
+        p.F.Step(20);
+        Assert.Equal(0, p.Snap._currentPage);
+        Assert.Equal(300, p.ContentX);
+        Assert.Equal(new[] { true, false, false }, Enumerable.Range(0, 3).Select(i => p.Icons.Child(i).RequireComponent<UiImage>().Sprite == p.On));
+    }
+
+    [Fact]
     public void Without_both_icon_pictures_or_with_one_icon_too_few_the_view_pages_and_the_icons_stay_as_they_are()
     {
         var bare = Build(icons: false);

@@ -188,7 +188,13 @@ public static class MainHouseBuilder
             Content = content.RequireComponent<UiRect>(), Viewport = view.Owner.RequireComponent<UiRect>(), Horizontal = true, Vertical = false,
         });
         var dots = ui.Row("tinmoi_cham", info, UiFactory.Bottom, new Vector2(0, 14), new Vector2(600, 24), 0);
-        for (var i = 0; i < count; i++) ui.Image("cham" + i, dots, "page_off", UiFactory.Center, Vector2.Zero, new Vector2(18, 18)).RaycastTarget = false;
+        for (var i = 0; i < count; i++)
+        {
+            // at its picture's natural size, as the paged view sizes a dot it marks, so the row never shifts
+            var dot = ui.Image("cham" + i, dots, "page_off", UiFactory.Center, Vector2.Zero, Vector2.Zero);
+            dot.RaycastTarget = false;
+            dot.SetNativeSize();
+        }
         var snap = view.Owner.AddComponent(new ScrollSnapRect
         {
             pageSelectionIcons = dots, selectedPage = ui.Sprite("page_on"), unselectedPage = ui.Sprite("page_off"),

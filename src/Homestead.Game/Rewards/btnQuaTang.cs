@@ -52,6 +52,8 @@ public sealed class btnQuaTang : Component, IDialog
 
     /// <summary>A video asked for by a gift button is on the screen and has not paid yet.</summary>
     bool watching;
+    /// <summary>That video was asked for from the open dialog (not the gold-video button of the HUD).</summary>
+    bool fromChoice;
 
     AudioSource? clickPlayer;
     AudioClip? clickClip;
@@ -149,9 +151,12 @@ public sealed class btnQuaTang : Component, IDialog
         var video = MobileRewardAd.instance?.rewardBasedVideoAd;
         if (video is { IsLoaded: true } && video.Show())
         {
-            // the camera lock stays: the congratulation, or the choice again, follows the video
+            // the camera lock stays: the congratulation, or the choice again, follows the video; the
+            // gold-video button of the HUD locks it here, so the farm keeps still under its video too
+            fromChoice = ChoicePanel.ActiveSelf;
             ChoicePanel.SetActive(false);
             watching = true;
+            MainCamera.instance?.lockCam();
             return;
         }
         Thongbao.instance?.hienthongbao("Kiểm tra lại kết nối mạng của bạn!", offlineEn, at);
@@ -163,6 +168,7 @@ public sealed class btnQuaTang : Component, IDialog
         watching = false;
         ChoicePanel.SetActive(false);
         CongratulationPanel.SetActive(true);
+        MainCamera.instance?.lockCam();
         if (ma < 0 || ma >= Kinds) return;
         tb.Text = Texts.Pick(Engine, "Chúc mừng bạn nhận được " + N(Amounts[ma]) + " " + NamesVi[ma],
             "Congratulations on receiving " + N(Amounts[ma]) + " " + NamesEn[ma]);
@@ -171,13 +177,16 @@ public sealed class btnQuaTang : Component, IDialog
 
     /// <summary>
     /// The video closed. One that paid leaves its congratulation; one closed before its end pays nothing,
-    /// and the choice comes back, since the camera is still locked for the dialog.
+    /// and the choice it was asked from comes back, since the camera is still locked for the dialog; from
+    /// the gold-video button the farm is free again.
     /// </summary>
     public void videoClosed()
     {
         if (!watching) return;
         watching = false;
-        if (!CongratulationPanel.ActiveSelf) ShowChoice();
+        if (CongratulationPanel.ActiveSelf) return;
+        if (fromChoice) ShowChoice();
+        else MainCamera.instance?.unLockCam();
     }
 
     /// <summary>The claim button of the congratulation panel.</summary>

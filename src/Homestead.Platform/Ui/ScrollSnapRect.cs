@@ -122,8 +122,11 @@ public sealed class ScrollSnapRect : Component, IUiBeginDragHandler, IUiDragHand
     {
         if (_container == null || _pageCount == 0) return;
         aPageIndex = Clamped(aPageIndex);
+        // a page set at once ends any glide still on its way elsewhere, and its icon says so
+        _lerp = false;
         _container.AnchoredPosition = _pagePositions[aPageIndex];
         _currentPage = aPageIndex;
+        if (_showPageSelection) SetPageSelection(aPageIndex);
     }
 
     public void LerpToPage(int aPageIndex)

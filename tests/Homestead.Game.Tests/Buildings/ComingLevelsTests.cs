@@ -57,6 +57,43 @@ public class ComingLevelsTests
     }
 
     [Fact]
+    public void Opened_again_the_news_is_back_at_the_next_level_with_its_dot_even_when_it_was_closed_while_paging()
+    {
+        using var farm = Farm(4);
+        string Dots() => string.Concat(Enumerable.Range(0, 28).Select(i =>
+            farm.Scene.FindIncludingInactive("cham" + i)!.RequireComponent<UiImage>().Sprite?.Name == "page_on" ? "o" : "."));
+        var atLevel5 = new string('.', 3) + "o" + new string('.', 24);
+        OpenHouse(farm);
+        Assert.Equal(atLevel5, Dots());
+        var centre = farm.Find("tinmoi").RequireComponent<UiRect>().ScreenCenter;
+
+        farm.Wheel(-2, centre);
+        farm.Seconds(1f);
+        Assert.Equal(7, ShownLevel(farm));
+        farm.Key(Homestead.Platform.Input.Key.Escape);
+        OpenHouse(farm);
+        Assert.Equal(5, ShownLevel(farm));
+        Assert.Equal(atLevel5, Dots());
+
+        // closed in the middle of a glide, the view does not glide on to that page when it opens again
+        farm.Wheel(-1, centre);
+        farm.Key(Homestead.Platform.Input.Key.Escape);
+        OpenHouse(farm);
+        farm.Seconds(1f);
+        Assert.Equal(5, ShownLevel(farm));
+        Assert.Equal(atLevel5, Dots());
+        var view = farm.Find("tinmoi").RequireComponent<UiRect>();
+        Assert.Equal(view.ScreenMin.X, farm.Find("trang5").RequireComponent<UiRect>().ScreenMin.X, 0.5f);
+
+        // the row of dots keeps its place as the pages go by
+        var first = farm.Find("cham0").RequireComponent<UiRect>().ScreenMin;
+        farm.Wheel(-30, centre);
+        farm.Seconds(1f);
+        Assert.Equal(29, ShownLevel(farm));
+        Assert.Equal(first, farm.Find("cham0").RequireComponent<UiRect>().ScreenMin);
+    }
+
+    [Fact]
     public void A_finger_swiped_across_the_news_pages_it_too()
     {
         using var farm = Farm(4);

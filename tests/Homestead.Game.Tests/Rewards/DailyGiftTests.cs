@@ -169,6 +169,46 @@ public class DailyGiftTests
     }
 
     [Fact]
+    public void The_gold_video_closed_early_leaves_the_farm_as_it_was_without_opening_the_gift_dialog()
+    {
+        using var farm = Farm();
+        var camera = Homestead.Game.Camera.MainCamera.instance!;
+        farm.Until(() => Video.IsLoaded, 400);
+        farm.ClickUi("btnXemTangVang");
+        Assert.NotNull(AdService.For(farm.Engine).Showing);
+        farm.Seconds(2f);
+        farm.ClickUi("AdClose");
+        farm.Seconds(1f);
+        Assert.False(Shows(farm, "gifts"));
+        Assert.False(Shows(farm, "congratulation"));
+        Assert.False(btnQuaTang.instance!.IsOpen);
+        Assert.False(camera.camLock);
+        Assert.Equal(5, farm.Prefs.GetInt(Keys.Xem(1)));
+    }
+
+    [Fact]
+    public void The_farm_stays_still_under_the_gold_video_and_its_congratulation_and_moves_again_after_the_claim()
+    {
+        using var farm = Farm();
+        var cam = farm.Find("Main Camera");
+        var at = cam.Position;
+        void DragAcross() => farm.Drag(new Vector2(900, 300), new Vector2(300, 500), steps: 12);
+        farm.Until(() => Video.IsLoaded, 400);
+        farm.ClickUi("btnXemTangVang");
+        DragAcross();
+        Assert.Equal(at, cam.Position);
+        farm.Seconds(5.1f);
+        farm.ClickUi("AdClose");
+        farm.Frames(2);
+        Assert.True(Shows(farm, "congratulation"));
+        DragAcross();
+        Assert.Equal(at, cam.Position);
+        farm.ClickUi("btnNhanqua");
+        DragAcross();
+        Assert.NotEqual(at, cam.Position);
+    }
+
+    [Fact]
     public void A_gift_flight_starts_from_the_centre_of_the_view_wherever_the_camera_is()
     {
         using var farm = Farm();
@@ -185,6 +225,30 @@ public class DailyGiftTests
         var flight = Assert.Single(farm.Scene.FindAll<RecieveCoin>());
         Assert.Equal(new Vector3(cam.Position.X, cam.Position.Y, 0), flight.Owner.Position);
         Assert.Same(farm.Engine.Services.Assets.Sprite("icon_stone"), flight.Coin.GetComponent<Homestead.Platform.Rendering.SpriteRenderer>()!.Sprite);
+    }
+
+    [Fact]
+    public void Left_in_order_mid_video_nothing_is_used_and_mid_flight_the_claimed_gift_still_arrives()
+    {
+        using var farm = Farm();
+        Open(farm);
+        farm.Until(() => Video.IsLoaded, 400);
+        farm.ClickUi("btnQua3");
+        farm.Seconds(2f);
+        farm.Restart();
+        farm.Frames(2);
+        Assert.Equal(5, farm.Prefs.GetInt(Keys.Xem(3)));
+        Assert.Equal(100, farm.Prefs.GetInt(Keys.stone));
+        Assert.Null(AdService.For(farm.Engine).Showing);
+
+        Open(farm);
+        WatchToTheEnd(farm, "btnQua3");
+        farm.ClickUi("btnNhanqua");
+        farm.Frames(3);
+        farm.Restart();
+        farm.Frames(2);
+        Assert.Equal(4, farm.Prefs.GetInt(Keys.Xem(3)));
+        Assert.Equal(115, farm.Prefs.GetInt(Keys.stone));
     }
 
     [Fact]
