@@ -59,7 +59,8 @@ public sealed class ChuongCoban : WorldTapTarget, InterfaceLenlv
         var id = Prefs.GetInt(Keys.PenKind(N));
         var count = Prefs.GetInt(Keys.PenCount(N));
         var known = Prefs.HasInt(Keys.PenKind(N)) && data != null && data.vn.Has(id);
-        var sound = known && Prefs.HasInt(Keys.PenCount(N)) && count >= 0 && count < MaxAnimals;
+        // an absent number reads as one animal, as every absent key reads 0
+        var sound = known && (!Prefs.HasKey(Keys.PenCount(N)) || Prefs.HasInt(Keys.PenCount(N))) && count >= 0 && count < MaxAnimals;
         if (!sound)
         {
             Log.LogWarning("pen {Pen}: its saved animals (kind {Kind}, number {Count}) are not ones the game has; the pen stays empty", N, id, count);
