@@ -91,7 +91,7 @@ public sealed class PenBuilder
         sign.AddChild(board);
         var label = new SceneObject("txt");
         board.AddChild(label);
-        label.AddComponent(new TextRenderer { Size = big ? 0.16f : 0.2f, Bold = true, Color = Rgba.Hex("#3E2723") });
+        label.AddComponent(new TextRenderer { Size = big ? 0.14f : 0.2f, Bold = true, Color = Rgba.Hex("#3E2723") });
         return sign;
     }
 

@@ -53,10 +53,10 @@ public sealed class Prefs
     }
 
     /// <summary>True if the key holds an int. A key holding a string reads as absent.</summary>
-    public bool HasInt(string key) => TryGetTyped(key, text: false, out _);
+    public bool HasInt(string key) => HoldsType(key, text: false);
 
     /// <summary>True if the key holds a string. A key holding an int reads as absent.</summary>
-    public bool HasString(string key) => TryGetTyped(key, text: true, out _);
+    public bool HasString(string key) => HoldsType(key, text: true);
 
     /// <summary>The stored int; 0 if the key is absent or holds a string.</summary>
     public int GetInt(string key) => TryGetTyped(key, text: false, out PrefValue value) ? value.Int : 0;
@@ -107,6 +107,13 @@ public sealed class Prefs
         {
             SavedAt = written;
         }
+    }
+
+    // Asking which type a key holds is how a caller checks for the wrong one, so only reads are logged.
+    private bool HoldsType(string key, bool text)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.TryGetValue(key, out PrefValue value) && value.IsText == text;
     }
 
     // A save edited by hand or by an older game may hold the other type: the caller gets its default.
