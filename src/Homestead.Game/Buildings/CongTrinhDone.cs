@@ -85,9 +85,7 @@ public sealed class CongTrinhDone : WorldTapTarget
     {
         while (true)
         {
-            Prefs.SetInt(countdownKey, timeRun);
-            Prefs.SetInt(stampKey, ClockSeconds.Now(Engine.Services.Clock));
-            Prefs.SetInt(stockKey, sanluong);
+            SaveState();
             yield return Wait.Seconds(1f);
             timeRun--;
             if (timeRun <= 0)
@@ -104,6 +102,16 @@ public sealed class CongTrinhDone : WorldTapTarget
                 yield break;
             }
         }
+    }
+
+    /// <summary>Keeps the countdown and stock as they are now. A full building writes nothing while it
+    /// waits, so what it wrote last dates from its last step: the next level starts from this instead, or the
+    /// time it stood full would count as production under the new level's higher cap.</summary>
+    public void SaveState()
+    {
+        Prefs.SetInt(countdownKey, timeRun);
+        Prefs.SetInt(stampKey, ClockSeconds.Now(Engine.Services.Clock));
+        Prefs.SetInt(stockKey, sanluong);
     }
 
     DialogThuTaiNguyen? Dialog => Scene.Find(DialogThuTaiNguyen.ObjectName)?.GetComponent<DialogThuTaiNguyen>();

@@ -175,6 +175,7 @@ public sealed class DialogThuTaiNguyen : Component, IDialog
             Scene.Instantiate(hieuung, old.Position);
             if (templates.Find(next == 2 ? r.cap2 : r.cap3) is { } template)
             {
+                old.GetComponent<CongTrinhDone>()?.SaveState();
                 btnSound.instance?.xaynha();
                 old.SetActive(false);
                 Scene.Instantiate(template, old.Position).Name = site;

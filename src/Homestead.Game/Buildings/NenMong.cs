@@ -36,6 +36,9 @@ public sealed class NenMong : WorldTapTarget
         Owner.SetActive(false);
         Scene.Instantiate(level1, Owner.Position).Name = N;
         Scene.Remove(Owner);
+        // a new building starts with an empty stock and a whole cycle: a countdown some damaged save left
+        // under this site's name would have it restore that old production instead
+        Prefs.DeleteKey(Keys.ProductionCountdown(N));
         Prefs.SetInt(Keys.SiteLevel(N), 1);
         Prefs.SetString(Keys.SiteStage(N), "cap1");
     }

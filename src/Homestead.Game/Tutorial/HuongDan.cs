@@ -1,6 +1,7 @@
 using System.Numerics;
 using Homestead.Game.Camera;
 using Homestead.Game.Core;
+using Homestead.Game.Market;
 using Homestead.Platform;
 using Homestead.Platform.Routines;
 
@@ -67,5 +68,8 @@ public sealed class HuongDan : Component, ITutorialHands
     public void tatHet()
     {
         for (var i = 0; i < Owner.ChildCount; i++) Owner.Child(i).SetActive(false);
+        // the market hides its marker only on a tap while the tutorial runs: a first building raised
+        // before that visit would leave it standing for the rest of the run
+        Scene.Find(NhaCho.ObjectName)?.Child(1).SetActive(false);
     }
 }

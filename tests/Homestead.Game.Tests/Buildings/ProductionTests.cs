@@ -183,6 +183,31 @@ public class ProductionTests
     }
 
     [Fact]
+    public void An_upgrade_of_a_full_building_long_after_it_filled_brings_no_units_from_the_time_it_stood_full()
+    {
+        var price = Homestead.Game.Content.BuildingsLoader.Load(RepoPaths.Content).data[0].giamua2;
+        using var farm = Farm(0, 1, coin: price, house: 2, save: p =>
+        {
+            // one second from its cap of 50
+            p.SetInt("timerun" + Site, 1);
+            p.SetInt("timethoat" + Site, ClockSeconds.Of(new DateTime(2026, 6, 15, 9, 59, 59)));
+            p.SetInt("sanluong" + Site, 49);
+        });
+        farm.Seconds(3);
+        Assert.Equal(50, Works(farm).sanluong);
+        Assert.Null(Works(farm).sx);
+        // two hours at the cap: a level-2 cycle is 540 s, so counting that time would bring 13 units
+        farm.Clock.Advance(TimeSpan.FromHours(2));
+        farm.Frames(2);
+        farm.Tap(Site);
+        farm.ClickUi("btnCap2");
+        farm.ClickUi("btnUpgrade");
+        farm.Frames(2);
+        Assert.Equal(2, farm.Prefs.GetInt("capdo" + Site));
+        Assert.Equal(50, Works(farm).sanluong);
+    }
+
+    [Fact]
     public void Two_taps_on_the_level_2_button_leave_one_upgrade_listener()
     {
         using var farm = Farm(0, 1);

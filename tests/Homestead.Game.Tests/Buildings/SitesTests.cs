@@ -280,6 +280,26 @@ public class SitesTests
     }
 
     [Fact]
+    public void A_building_raised_on_a_site_restored_as_its_foundation_starts_new_whatever_production_keys_the_save_left()
+    {
+        using var farm = Farm(save: p =>
+        {
+            p.SetString(First, "rubble");
+            p.SetInt("id" + First, 0);
+            p.SetInt("timerun" + First, 5);
+            p.SetInt("timethoat" + First, ClockSeconds.Of(new DateTime(2026, 6, 10, 9, 0, 0)));
+            p.SetInt("sanluong" + First, 40);
+        });
+        farm.Frames(3);
+        farm.Tap(First);
+        farm.ClickUi("btnXayNguyenLieu");
+        farm.Frames(3);
+        var works = Site(farm, First).Building!;
+        Assert.Equal(0, works.sanluong);
+        Assert.Equal(ManagerData.instance!.Building(0)!.time1, works.timeRun);
+    }
+
+    [Fact]
     public void A_stored_fault_is_logged_and_a_sound_save_logs_nothing()
     {
         using (var sound = new LoggedFarm(save: p => { FarmHarness.PastTutorial(p); p.SetString(First, "cap1"); p.SetInt("id" + First, 0); p.SetInt("capdo" + First, 1); }))

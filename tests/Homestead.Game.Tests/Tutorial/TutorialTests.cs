@@ -187,4 +187,26 @@ public class TutorialTests
         farm.Drag(new Vector2(640, 400), new Vector2(400, 300));
         Assert.NotEqual(before, farm.Camera.Owner.Position);
     }
+    [Fact]
+    public void A_first_building_raised_before_the_market_visit_takes_the_market_marker_with_the_hands()
+    {
+        using var farm = FarmHarness.Start();
+        farm.Seconds(1.5f);
+        farm.Get<Odat>(HuongDan.FirstPlot).Trongcay(2);
+        farm.Until(() => farm.Prefs.GetInt(Keys.huongdan) == 3, 20 * 60);
+        farm.Tap(HuongDan.FirstPlot);
+        Assert.True(Child(farm, NhaCho.ObjectName, 1));
+        Assert.True(Shown(farm)[1]);
+
+        // straight to the site, past the market
+        farm.Seconds(3);
+        farm.Tap(CongTrinhGoc.FirstSite);
+        farm.ClickUi("btnXay");
+        farm.Frames(2);
+        farm.Tap(CongTrinhGoc.FirstSite);
+        farm.ClickUi("btnXayNguyenLieu");
+        Assert.False(farm.Prefs.HasKey(Keys.huongdan));
+        Assert.Equal(new bool[4], Shown(farm));
+        Assert.False(Child(farm, NhaCho.ObjectName, 1));
+    }
 }
