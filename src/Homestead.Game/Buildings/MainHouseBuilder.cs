@@ -57,7 +57,7 @@ public static class MainHouseBuilder
             house3Lock = ui.Sprite("house_3_lock"),
             tich = ui.Sprite("mark_tich"),
             cong = ui.Sprite("mark_cong"),
-            hieuung = UpgradeEffect(ui),
+            hieuung = WorldPieces.Burst("hieuung", ui.Sprite("icon_exp"), 24, 1.2f, 31000, 4f, 0.7f, 0.2f, minSpeed: 1.5f),
         });
         ui.Button("btnCloseHouse", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), d.buttonthoat, icon: "icon_close");
 
@@ -201,18 +201,6 @@ public static class MainHouseBuilder
         });
         view.Owner.AddComponent(new CapDoSapToi { trang = snap, dadat = ticks });
     }
-
-    static Template UpgradeEffect(UiFactory ui) => new("hieuung", () =>
-    {
-        var fx = new SceneObject("hieuung");
-        fx.AddComponent(new ParticleBurst
-        {
-            Sprite = ui.Sprite("icon_exp"), Count = 24, MinSpeed = 1.5f, MaxSpeed = 4f, Lifetime = 1.2f,
-            StartScale = 0.7f, EndScale = 0.2f, DrawOrder = 31000,
-        });
-        fx.AddComponent<TuHuy>();
-        return fx;
-    });
 
     static readonly Vector2 Left = new(0, 0.5f);
 

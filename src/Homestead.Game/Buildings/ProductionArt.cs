@@ -35,8 +35,8 @@ public sealed class ProductionArt
         this.scene = scene;
         this.templates = templates;
         assets = scene.Engine.Services.Assets;
-        construction = Burst("hieuungxay", assets.Sprite("fx_dust"), 22, 1.1f);
-        upgrade = Burst("hieuungnangcap", assets.Sprite("fx_sparkle"), 24, 1.2f);
+        construction = WorldPieces.Burst("hieuungxay", assets.Sprite("fx_dust"), 22, 1.1f, EffectOrder, 2.6f, 0.7f, 0.2f);
+        upgrade = WorldPieces.Burst("hieuungnangcap", assets.Sprite("fx_sparkle"), 24, 1.2f, EffectOrder, 2.6f, 0.7f, 0.2f);
         flight = RewardFlight.Template(assets);
         for (var id = 0; id < buildings.Count; id++)
         {
@@ -120,16 +120,4 @@ public sealed class ProductionArt
     /// <summary>A gentle bob around a resting point.</summary>
     static AnimationClip Bob(string name, Vector3 rest, float height) => new(name, 1f, true,
         (o, t) => o.LocalPosition = rest + new Vector3(0, height * MathF.Sin(t * MathF.Tau), 0));
-
-    static Template Burst(string name, Sprite sprite, int count, float lifetime) => new(name, () =>
-    {
-        var fx = new SceneObject(name);
-        fx.AddComponent(new ParticleBurst
-        {
-            Sprite = sprite, Count = count, MinSpeed = 0.8f, MaxSpeed = 2.6f, Lifetime = lifetime,
-            StartScale = 0.7f, EndScale = 0.2f, DrawOrder = EffectOrder,
-        });
-        fx.AddComponent<TuHuy>();
-        return fx;
-    });
 }

@@ -40,9 +40,9 @@ public sealed class PlotBuilder
         soil = assets.Sprite("soil_plot");
         soilLocked = assets.Sprite("soil_plot_locked");
         sowing = Sowing(assets);
-        seedling = Burst("efx", assets.Sprite("fx_dust"), 10, 0.6f);
+        seedling = WorldPieces.Burst("efx", assets.Sprite("fx_dust"), 10, 0.6f, EffectOrder, 2.4f, 0.6f, 0.15f);
         flight = RewardFlight.Template(assets);
-        templates.Add(HarvestEffect, Burst(HarvestEffect, assets.Sprite("fx_leaf"), 14, 1f));
+        templates.Add(HarvestEffect, WorldPieces.Burst(HarvestEffect, assets.Sprite("fx_leaf"), 14, 1f, EffectOrder, 2.4f, 0.6f, 0.15f));
     }
 
     /// <summary>Every plot of a list, as root objects or under <paramref name="parent"/>.</summary>
@@ -68,16 +68,7 @@ public sealed class PlotBuilder
         crop.AddComponent(new SortOderthem1 { mau = plot, i = 1 });
 
         // child 1: the time bubble, hidden until a tap on a growing crop
-        var bubble = new SceneObject("time") { LocalPosition = new Vector3(0, 1.1f, 0) };
-        plot.AddChild(bubble);
-        bubble.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("time_bubble"), DrawOrder = OverlayOrder, Size = new Vector2(1.3f, 0.6f) });
-        var clock = new SceneObject("icon_clock") { LocalPosition = new Vector3(-0.4f, 0.04f, 0) };
-        bubble.AddChild(clock);
-        clock.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("icon_clock"), DrawOrder = OverlayOrder + 1 });
-        var text = new SceneObject("txttime") { LocalPosition = new Vector3(0.15f, 0.04f, 0) };
-        bubble.AddChild(text);
-        var txttime = text.AddComponent(new TextRenderer { Size = 0.3f, Bold = true, Color = Rgba.Hex("#3E2723"), DrawOrder = OverlayOrder + 2 });
-        bubble.SetActive(false);
+        var txttime = WorldPieces.TimeBubble(plot, assets, 1.1f, 1.3f, OverlayOrder);
 
         // child 2: the lock label, on the plots that carry one
         if (p.Cotext == 2)
@@ -126,17 +117,5 @@ public sealed class PlotBuilder
             o.LocalScale = new Vector3(s, s, 1);
         }));
         return root;
-    });
-
-    static Template Burst(string name, Sprite sprite, int count, float lifetime) => new(name, () =>
-    {
-        var fx = new SceneObject(name);
-        fx.AddComponent(new ParticleBurst
-        {
-            Sprite = sprite, Count = count, MinSpeed = 0.8f, MaxSpeed = 2.4f, Lifetime = lifetime,
-            StartScale = 0.6f, EndScale = 0.15f, DrawOrder = EffectOrder,
-        });
-        fx.AddComponent<TuHuy>();
-        return fx;
     });
 }

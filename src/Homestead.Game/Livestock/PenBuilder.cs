@@ -142,16 +142,7 @@ public sealed class PenBuilder
         icon.SetActive(false);
 
         // child 7: the time bubble
-        var bubble = new SceneObject("time") { LocalPosition = new Vector3(0, 1.35f, 0) };
-        pen.AddChild(bubble);
-        bubble.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("time_bubble"), DrawOrder = OverlayOrder, Size = new Vector2(1.5f, 0.6f) });
-        var clock = new SceneObject("icon_clock") { LocalPosition = new Vector3(-0.48f, 0.04f, 0) };
-        bubble.AddChild(clock);
-        clock.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("icon_clock"), DrawOrder = OverlayOrder + 1 });
-        var text = new SceneObject("txttime") { LocalPosition = new Vector3(0.15f, 0.04f, 0) };
-        bubble.AddChild(text);
-        var txttime = text.AddComponent(new TextRenderer { Size = 0.3f, Bold = true, Color = Rgba.Hex("#3E2723"), DrawOrder = OverlayOrder + 2 });
-        bubble.SetActive(false);
+        var txttime = WorldPieces.TimeBubble(pen, assets, 1.35f, 1.5f, OverlayOrder);
 
         pen.AddComponent(new ChuongVatNuoi { ms = kind, txttime = txttime, animtangkinhnghiem = flight, animvatpham = flight });
         return pen;

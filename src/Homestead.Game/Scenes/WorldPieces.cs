@@ -1,0 +1,44 @@
+using System.Numerics;
+using Homestead.Platform;
+using Homestead.Platform.Animation;
+using Homestead.Platform.Assets;
+using Homestead.Platform.Rendering;
+
+namespace Homestead.Game.Scenes;
+
+/// <summary>Pieces of the world that plots, pens and buildings show alike.</summary>
+public static class WorldPieces
+{
+    /// <summary>
+    /// The bubble with a clock and the time left, over a waiting object; hidden until a tap asks for it.
+    /// Returns the text that counts down.
+    /// </summary>
+    public static TextRenderer TimeBubble(SceneObject owner, AssetLibrary assets, float height, float width, int drawOrder)
+    {
+        var bubble = new SceneObject("time") { LocalPosition = new Vector3(0, height, 0) };
+        owner.AddChild(bubble);
+        bubble.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("time_bubble"), DrawOrder = drawOrder, Size = new Vector2(width, 0.6f) });
+        var clock = new SceneObject("icon_clock") { LocalPosition = new Vector3(0.27f - width / 2, 0.04f, 0) };
+        bubble.AddChild(clock);
+        clock.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("icon_clock"), DrawOrder = drawOrder + 1 });
+        var text = new SceneObject("txttime") { LocalPosition = new Vector3(0.15f, 0.04f, 0) };
+        bubble.AddChild(text);
+        var txttime = text.AddComponent(new TextRenderer { Size = 0.3f, Bold = true, Color = Rgba.Hex("#3E2723"), DrawOrder = drawOrder + 2 });
+        bubble.SetActive(false);
+        return txttime;
+    }
+
+    /// <summary>One burst of particles that removes itself when it is spent.</summary>
+    public static Template Burst(string name, Sprite sprite, int count, float lifetime, int drawOrder,
+        float maxSpeed, float startScale, float endScale, float minSpeed = 0.8f) => new(name, () =>
+    {
+        var fx = new SceneObject(name);
+        fx.AddComponent(new ParticleBurst
+        {
+            Sprite = sprite, Count = count, MinSpeed = minSpeed, MaxSpeed = maxSpeed, Lifetime = lifetime,
+            StartScale = startScale, EndScale = endScale, DrawOrder = drawOrder,
+        });
+        fx.AddComponent<TuHuy>();
+        return fx;
+    });
+}
