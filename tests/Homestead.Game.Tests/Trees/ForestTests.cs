@@ -333,9 +333,17 @@ public sealed class ForestTests : IDisposable
             farm.Tap(name);
             farm.Seconds(0.6f);
             var at = farm.ScreenOf(button.Position);
-            if (at.X < 0 || at.X > farm.Width || at.Y < 0 || at.Y > farm.Height || farm.Engine.Ui.HitTest(at) != null) return false;
+            if (at.X < 0 || at.X > farm.Width || at.Y < 0 || at.Y > farm.Height || UnderHud(at)) return false;
             farm.Click(at);
             return farm.Prefs.GetInt(toolKey) == held - 1;
+        }
+
+        // drawn over by a picture of the HUD, a counter as much as a button
+        bool UnderHud(Vector2 at)
+        {
+            foreach (var image in farm.Scene.FindAll<UiImage>())
+                if (image.Sprite != null && image.Color.A > 0 && image.GetComponent<UiRect>() is { } r && r.ContainsScreen(at)) return true;
+            return false;
         }
 
         foreach (var name in trees)
