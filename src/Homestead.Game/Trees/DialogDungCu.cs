@@ -79,6 +79,8 @@ public sealed class DialogDungCu : Component, IDialog
 
     public void checkOpen()
     {
+        // the tool still shown from last time says what is owned now: cuts and pickings spend tools meanwhile
+        if (id >= 0 && id < dc.Length) Owned(dc[id]);
         var level = Prefs.GetInt(Keys.level);
         for (var i = 0; i < dc.Length && i < listdungcu.ChildCount; i++)
             if (level >= dc[i].capdomo) listdungcu.Child(i).Child(1).SetActive(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Homestead.Game.Core;
 using Homestead.Game.Tests.Harness;
 using Homestead.Game.Trees;
+using Homestead.Platform;
 using Homestead.Platform.Store;
 using Homestead.Platform.Ui;
 
@@ -313,6 +314,49 @@ public sealed class ForestTests : IDisposable
         // regrowing with the time that passed since, not grown and not cut again for free
         Assert.InRange(Tree(farm, name).time, 54, 56);
         Assert.NotEqual(name == Rock ? "tree_da_nho_4" : "tree_thong_4", Picture(farm, name));
+    }
+
+    [Fact]
+    public void Every_tree_rock_and_fruit_tree_looked_at_opens_its_pop_up_on_screen_clear_of_the_HUD_and_its_button_works()
+    {
+        using var farm = Farm(p => p.SetInt("gio", 20), saws: 20, bombs: 20);
+        var unreachable = new List<string>();
+        var trees = farm.Scene.FindAll<cayrung>().Select(t => t.Owner.Name).ToList();
+        var fruit = farm.Scene.FindAll<CayAnQua>().Select(t => t.Owner.Name).ToList();
+        Assert.True(trees.Count >= 15 && fruit.Count >= 3);
+
+        // the player pans onto the object as far as the camera goes, taps it, and presses what opened
+        bool Reachable(string name, SceneObject button, string toolKey)
+        {
+            Look(farm, name);
+            var held = farm.Prefs.GetInt(toolKey);
+            farm.Tap(name);
+            farm.Seconds(0.6f);
+            var at = farm.ScreenOf(button.Position);
+            if (at.X < 0 || at.X > farm.Width || at.Y < 0 || at.Y > farm.Height || UnderHud(at)) return false;
+            farm.Click(at);
+            return farm.Prefs.GetInt(toolKey) == held - 1;
+        }
+
+        // drawn over by a picture of the HUD, a counter as much as a button
+        bool UnderHud(Vector2 at)
+        {
+            foreach (var image in farm.Scene.FindAll<UiImage>())
+                if (image.Sprite != null && image.Color.A > 0 && image.GetComponent<UiRect>() is { } r && r.ContainsScreen(at)) return true;
+            return false;
+        }
+
+        foreach (var name in trees)
+        {
+            var key = Tree(farm, name).id >= 5 ? "bom" : "cua";
+            if (!Reachable(name, farm.Find("btnDungCu"), key)) unreachable.Add(name);
+        }
+        foreach (var name in fruit)
+        {
+            var basket = farm.Scene.FindIncludingInactive("iconGio_" + name)!;
+            if (!Reachable(name, basket, "gio")) unreachable.Add(name);
+        }
+        Assert.Empty(unreachable);
     }
 
     [Theory]

@@ -62,6 +62,21 @@ public sealed class ToolShopTests : IDisposable
         Assert.True(farm.Find(DialogDungCu.ObjectName).Child(0).ActiveSelf);
     }
 
+    [Fact]
+    public void Opened_again_after_a_saw_was_spent_the_shop_shows_the_count_owned_now()
+    {
+        using var farm = Open(level: 3, gold: 50);
+        farm.ClickUi("btnmua");
+        Assert.Equal("Have owned: 1", Text(farm, "txtsoluong"));
+        farm.ClickUi("btnCloseTools");
+        // the saw goes on a tree, as a cut spends it
+        farm.Prefs.SetInt("cua", 0);
+        farm.Tap("cho");
+        farm.Tap("iconmua");
+        Assert.Equal("Saw", Text(farm, "txtten"));
+        Assert.Equal("Have owned: 0", Text(farm, "txtsoluong"));
+    }
+
     [Theory]
     // the farm level, and which of saw (3), bomb (7) and basket (13) are unlocked
     [InlineData(2, false, false, false)]
