@@ -11,7 +11,9 @@ public sealed class Scene
 {
     readonly List<SceneObject> roots = new();
     readonly List<Component> pendingStart = new();
+    // only the components that override a frame hook are called each frame, in start order
     readonly List<Component> frameList = new();
+    readonly List<Component> lateFrameList = new();
     readonly List<(SceneObject obj, float at)> timedRemovals = new();
     readonly List<SceneObject> removals = new();
     readonly List<Component> activationScratch = new();
@@ -311,7 +313,7 @@ public sealed class Scene
             c.StartQueued = false;
             if (c.Started || c.Removed || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            frameList.Add(c);
+            AddToFrameLists(c, this);
             c.OnStart();
         }
         pendingStart.Clear();
@@ -329,12 +331,19 @@ public sealed class Scene
 
     internal void RunLateFrame()
     {
-        var n = frameList.Count;
+        var n = lateFrameList.Count;
         for (var i = 0; i < n; i++)
         {
-            var c = frameList[i];
+            var c = lateFrameList[i];
             if (c.IsActiveAndEnabled) c.OnLateFrame();
         }
+    }
+
+    static void AddToFrameLists(Component c, Scene scene)
+    {
+        var hooks = FrameHooks.Of(c.GetType());
+        if (hooks.Frame) scene.frameList.Add(c);
+        if (hooks.LateFrame) scene.lateFrameList.Add(c);
     }
 
     internal void ProcessRemovals()
@@ -357,7 +366,8 @@ public sealed class Scene
             removals.Clear();
             foreach (var o in batch) RemoveNow(o);
         }
-        frameList.RemoveAll(c => c.Removed);
+        frameList.RemoveAll(static c => c.Removed);
+        lateFrameList.RemoveAll(static c => c.Removed);
     }
 
     void RemoveNow(SceneObject o)
@@ -389,6 +399,7 @@ public sealed class Scene
             if (!kept.Contains(r)) RemoveNow(r);
         live = false;
         frameList.Clear();
+        lateFrameList.Clear();
         pendingStart.Clear();
     }
 
@@ -407,7 +418,8 @@ public sealed class Scene
         foreach (var c in o.ComponentList)
         {
             frameList.Remove(c);
-            if (c.Started) target.frameList.Add(c);
+            lateFrameList.Remove(c);
+            if (c.Started) AddToFrameLists(c, target);
             else if (c.StartQueued) target.pendingStart.Add(c);
         }
         foreach (var child in o.ChildList) TransferLifecycle(child, target);

@@ -17,6 +17,17 @@ public sealed class SceneObject
     float localRotation;
     Vector3 localScale = Vector3.One;
 
+    // world values and the active-in-hierarchy flag are read far more often than they change: each is
+    // kept until a change above it clears it. A clean object's ancestors are always clean, so clearing a
+    // subtree stops at the first object that is already cleared.
+    bool worldDirty = true;
+    Vector3 worldPosition;
+    float worldRotation;
+    Vector3 worldScale;
+    bool activeDirty = true;
+    bool activeInHierarchy;
+    bool isRemoved;
+
     public SceneObject(string name)
     {
         Name = name;
@@ -30,7 +41,17 @@ public sealed class SceneObject
     public int ChildCount => children.Count;
     public SceneObject Child(int index) => children[index];
     public IReadOnlyList<Component> Components => components;
-    public bool IsRemoved { get; internal set; }
+    public bool IsRemoved
+    {
+        get => isRemoved;
+        internal set
+        {
+            if (isRemoved == value) return;
+            isRemoved = value;
+            InvalidateActive();
+        }
+    }
+
     internal bool RemovalQueued;
     internal bool HasTriggerHandler;
     internal bool HasPointerHandler;
@@ -41,10 +62,44 @@ public sealed class SceneObject
     {
         get
         {
-            for (var o = this; o != null; o = o.Parent)
-                if (!o.activeSelf || o.IsRemoved) return false;
-            return true;
+            if (activeDirty)
+            {
+                activeInHierarchy = activeSelf && !isRemoved && (Parent == null || Parent.ActiveInHierarchy);
+                activeDirty = false;
+            }
+            return activeInHierarchy;
         }
+    }
+
+    void InvalidateActive()
+    {
+        if (activeDirty) return;
+        activeDirty = true;
+        foreach (var c in children) c.InvalidateActive();
+    }
+
+    void InvalidateWorld()
+    {
+        if (worldDirty) return;
+        worldDirty = true;
+        foreach (var c in children) c.InvalidateWorld();
+    }
+
+    void UpdateWorld()
+    {
+        if (Parent == null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+        }
+        else
+        {
+            worldRotation = Parent.Rotation + localRotation;
+            worldScale = Parent.LossyScale * localScale;
+            worldPosition = Parent.TransformPoint(localPosition);
+        }
+        worldDirty = false;
     }
 
     public void SetActive(bool value)
@@ -52,6 +107,7 @@ public sealed class SceneObject
         if (activeSelf == value) return;
         var wasActive = ActiveInHierarchy;
         activeSelf = value;
+        InvalidateActive();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive) Scene?.OnActiveChanged(this, isActive);
     }
@@ -63,34 +119,64 @@ public sealed class SceneObject
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            if (localPosition == value) return;
+            localPosition = value;
+            InvalidateWorld();
+        }
     }
 
     /// <summary>Rotation about z in degrees, relative to the parent.</summary>
     public float LocalRotation
     {
         get => localRotation;
-        set => localRotation = value;
+        set
+        {
+            if (localRotation == value) return;
+            localRotation = value;
+            InvalidateWorld();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            if (localScale == value) return;
+            localScale = value;
+            InvalidateWorld();
+        }
     }
 
     public float Rotation
     {
-        get => Parent == null ? localRotation : Parent.Rotation + localRotation;
-        set => localRotation = Parent == null ? value : value - Parent.Rotation;
+        get
+        {
+            if (worldDirty) UpdateWorld();
+            return worldRotation;
+        }
+        set => LocalRotation = Parent == null ? value : value - Parent.Rotation;
     }
 
-    public Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (worldDirty) UpdateWorld();
+            return worldScale;
+        }
+    }
 
     public Vector3 Position
     {
-        get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+        get
+        {
+            if (worldDirty) UpdateWorld();
+            return worldPosition;
+        }
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>A point in this object's local space, in world space.</summary>
@@ -134,6 +220,8 @@ public sealed class SceneObject
         if (Parent != null) Parent.children.Remove(this);
         else scene?.RemoveRoot(this);
         Parent = parent;
+        InvalidateWorld();
+        InvalidateActive();
         if (parent != null)
         {
             parent.children.Add(this);
@@ -243,6 +331,8 @@ public sealed class SceneObject
         if (Parent != null) Parent.children.Remove(this);
         else Scene?.RemoveRoot(this);
         Parent = null;
+        InvalidateWorld();
+        InvalidateActive();
     }
 
     public override string ToString() => Name;
