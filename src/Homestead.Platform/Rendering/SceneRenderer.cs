@@ -31,6 +31,10 @@ public static class SceneRenderer
             return new View(new Vector2(p.X, p.Y), half + new Vector2(CullMargin), false);
         }
 
+        public bool All => all;
+        public Vector2 Min => centre - half;
+        public Vector2 Max => centre + half;
+
         public bool Misses(Vector2 at, float radius) =>
             !all && (MathF.Abs(at.X - centre.X) > half.X + radius || MathF.Abs(at.Y - centre.Y) > half.Y + radius);
     }
@@ -52,7 +56,7 @@ public static class SceneRenderer
         }
         var view = cam != null && cam.PixelHeight > 0 ? View.Of(cam) : View.Everything;
         var seq = 0;
-        foreach (var r in scene.Roots) Walk(r, list, in view, ref seq);
+        WalkList(scene.RootList, scene.RootCulling.Grid, list, in view, ref seq);
         SortSprites(list);
         list.Texts.Sort(ByOrder);
         scene.Engine.Ui.Layout(scene, list);
@@ -91,8 +95,62 @@ public static class SceneRenderer
                     break;
             }
         }
-        var children = o.ChildList;
-        for (var i = 0; i < children.Count; i++) Walk(children[i], list, in view, ref seq);
+        WalkList(o.ChildList, o.Culling.Grid, list, in view, ref seq);
+    }
+
+    /// <summary>A long list is walked through its grid: only the entries whose drawing may meet the view.</summary>
+    static void WalkList(List<SceneObject> objects, ChildGrid grid, DrawList list, in View view, ref int seq)
+    {
+        if (view.All || objects.Count < ChildGrid.MinChildren)
+        {
+            for (var i = 0; i < objects.Count; i++) Walk(objects[i], list, in view, ref seq);
+            return;
+        }
+        if (!grid.Valid) grid.Build(objects);
+        foreach (var i in grid.Near(view.Min, view.Max)) Walk(objects[i], list, in view, ref seq);
+    }
+
+    /// <summary>Where a subtree can draw, kept until something in it changes; canvases draw in the UI pass.</summary>
+    internal static DrawBounds BoundsOf(SceneObject o)
+    {
+        var state = o.Culling;
+        if (!state.BoundsDirty) return state.Bounds;
+        var b = DrawBounds.None;
+        if (o.GetComponent<Ui.Canvas>() == null)
+        {
+            foreach (var c in o.ComponentList)
+            {
+                if (c.Removed) continue;
+                switch (c)
+                {
+                    case SpriteRenderer { Sprite: { } sprite } sr:
+                        b = b.Union(DrawBounds.Around(Xy(o.Position), Reach(sprite, sr.Size, o.LossyScale)));
+                        break;
+                    case TextRenderer tr:
+                        b = b.Union(DrawBounds.Around(Xy(o.Position), TextReach(tr, o.LossyScale)));
+                        break;
+                    case Animation.ParticleBurst:
+                        b = DrawBounds.Everywhere;
+                        break;
+                }
+            }
+            var children = o.ChildList;
+            for (var i = 0; i < children.Count; i++) b = b.Union(BoundsOf(children[i]));
+        }
+        state.Bounds = b;
+        state.BoundsDirty = false;
+        return b;
+    }
+
+    /// <summary>Generous: no glyph is wider than 1.2 lines, and the text may lie to any side of its anchor.</summary>
+    static float TextReach(TextRenderer tr, Vector3 scale)
+    {
+        var lines = 1;
+        foreach (var ch in tr.Text)
+            if (ch == '\n') lines++;
+        var w = 1.2f * tr.Size * (tr.Text.Length + 1);
+        var h = tr.Size * (lines + 1);
+        return MathF.Sqrt(w * w + h * h) * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
     }
 
     static Vector2 Xy(Vector3 v) => new(v.X, v.Y);

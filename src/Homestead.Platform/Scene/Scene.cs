@@ -28,9 +28,11 @@ public sealed class Scene
     public Engine Engine { get; }
     public int BuildIndex { get; }
     public IReadOnlyList<SceneObject> Roots => roots;
+    internal List<SceneObject> RootList => roots;
     public bool IsLive => live;
 
     internal readonly List<Physics.Collider> Colliders = new();
+    internal readonly Rendering.CullState RootCulling = new();
     internal readonly List<Camera> Cameras = new();
     internal readonly List<Ui.Canvas> Canvases = new();
 
@@ -61,6 +63,7 @@ public sealed class Scene
         obj.Scene?.RemoveRoot(obj);
         obj.Scene?.Detach(obj);
         roots.Add(obj);
+        RootCulling.Grid.Valid = false;
         Attach(obj);
         if (live && obj.ActiveInHierarchy) Activate(obj);
     }
@@ -163,8 +166,17 @@ public sealed class Scene
     // ---- engine side ----
 
     internal int RootIndexOf(SceneObject o) => roots.IndexOf(o);
-    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
-    internal void AddRoot(SceneObject o) { if (!roots.Contains(o)) roots.Add(o); }
+    internal void RemoveRoot(SceneObject o)
+    {
+        roots.Remove(o);
+        RootCulling.Grid.Valid = false;
+    }
+
+    internal void AddRoot(SceneObject o)
+    {
+        if (!roots.Contains(o)) roots.Add(o);
+        RootCulling.Grid.Valid = false;
+    }
 
     internal void Attach(SceneObject o)
     {
@@ -406,9 +418,9 @@ public sealed class Scene
     /// <summary>Moves a kept object from this scene into another without running its hooks again.</summary>
     internal void Transfer(SceneObject root, Scene target)
     {
-        roots.Remove(root);
+        RemoveRoot(root);
         Detach(root);
-        target.roots.Add(root);
+        target.AddRoot(root);
         target.Attach(root);
         TransferLifecycle(root, target);
     }

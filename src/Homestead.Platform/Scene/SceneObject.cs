@@ -82,7 +82,32 @@ public sealed class SceneObject
     {
         if (worldDirty) return;
         worldDirty = true;
+        Culling.BoundsDirty = true;
+        Culling.Grid.Valid = false;
         foreach (var c in children) c.InvalidateWorld();
+    }
+
+    /// <summary>What the renderer keeps to skip the parts of the tree the view cannot show.</summary>
+    internal readonly Rendering.CullState Culling = new();
+
+    /// <summary>Something this object or its subtree draws has moved, grown or changed: the bounds of it
+    /// and of every ancestor are stale, and so is the index of the list it sits in.</summary>
+    internal void BoundsChanged()
+    {
+        Culling.BoundsDirty = true;
+        ListChanged();
+        for (var p = Parent; p != null && !p.Culling.BoundsDirty; p = p.Parent)
+        {
+            p.Culling.BoundsDirty = true;
+            p.ListChanged();
+        }
+    }
+
+    /// <summary>The index over this object's siblings (its parent's children, or the scene's roots) is stale.</summary>
+    void ListChanged()
+    {
+        if (Parent != null) Parent.Culling.Grid.Valid = false;
+        else if (Scene != null) Scene.RootCulling.Grid.Valid = false;
     }
 
     void UpdateWorld()
@@ -124,6 +149,7 @@ public sealed class SceneObject
             if (localPosition == value) return;
             localPosition = value;
             InvalidateWorld();
+            BoundsChanged();
         }
     }
 
@@ -136,6 +162,7 @@ public sealed class SceneObject
             if (localRotation == value) return;
             localRotation = value;
             InvalidateWorld();
+            BoundsChanged();
         }
     }
 
@@ -147,6 +174,7 @@ public sealed class SceneObject
             if (localScale == value) return;
             localScale = value;
             InvalidateWorld();
+            BoundsChanged();
         }
     }
 
@@ -217,6 +245,7 @@ public sealed class SceneObject
         var world = Position;
         var wasActive = ActiveInHierarchy;
         var scene = Scene;
+        BoundsChanged();
         if (Parent != null) Parent.children.Remove(this);
         else scene?.RemoveRoot(this);
         Parent = parent;
@@ -233,6 +262,7 @@ public sealed class SceneObject
             }
         }
         else scene?.AddRoot(this);
+        BoundsChanged();
         if (keepWorldPosition) Position = world;
         var isActive = ActiveInHierarchy;
         // a tree built outside the scene has had no hooks yet: joining an active parent is its activation
@@ -249,6 +279,7 @@ public sealed class SceneObject
         if (list == null) return;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        ListChanged();
     }
 
     /// <summary>Finds a descendant by name, depth first, active or not.</summary>
@@ -274,6 +305,7 @@ public sealed class SceneObject
         components.Add(component);
         if (component is ITriggerHandler or ITriggerExitHandler) HasTriggerHandler = true;
         if (component is IPointerPressHandler or IPointerReleaseHandler or IPointerTapHandler) HasPointerHandler = true;
+        BoundsChanged();
         Scene?.OnComponentAdded(this, component);
         return component;
     }
@@ -319,7 +351,11 @@ public sealed class SceneObject
         return null;
     }
 
-    internal void RemoveComponentEntry(Component c) => components.Remove(c);
+    internal void RemoveComponentEntry(Component c)
+    {
+        components.Remove(c);
+        BoundsChanged();
+    }
 
     internal List<SceneObject> ChildList => children;
 
@@ -328,6 +364,7 @@ public sealed class SceneObject
 
     internal void ClearParentForRemoval()
     {
+        BoundsChanged();
         if (Parent != null) Parent.children.Remove(this);
         else Scene?.RemoveRoot(this);
         Parent = null;
