@@ -13,6 +13,7 @@ public sealed class BenchOptions
     public bool OwnDisplay { get; private set; }
     public string? GameDir { get; private set; }
     public string? WindowDir { get; private set; }
+    public bool Help { get; private set; }
 
     public const string Usage = """
         dotnet run -c Release --project bench/Homestead.Bench -- [options]
@@ -40,6 +41,7 @@ public sealed class BenchOptions
                 case "--own-display": o.OwnDisplay = true; break;
                 case "--game-dir": o.GameDir = Path.GetFullPath(Next()); break;
                 case "--window-dir": o.WindowDir = Path.GetFullPath(Next()); break;
+                case "--help": o.Help = true; break;
                 default: throw new ArgumentException($"unknown option {args[i]}\n{Usage}");
             }
         }

@@ -11,6 +11,12 @@ catch (Exception e) when (e is ArgumentException or FormatException)
     return 2;
 }
 
+if (options.Help)
+{
+    Console.WriteLine(BenchOptions.Usage);
+    return 0;
+}
+
 var table = new ResultTable();
 if (options.Headless) HeadlessRun.Run(table);
 if (options.Startup)
