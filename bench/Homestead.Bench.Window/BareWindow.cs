@@ -6,8 +6,8 @@ namespace Homestead.Bench.Window;
 
 /// <summary>
 /// The game's window without the game: the same back buffer, vsync, time step and frame cap. With a fill
-/// above 0 it is the plain sprite loop: one sprite batch covering that many screens a frame with a
-/// blended texture, the way the game's renderer draws.
+/// above 0 it is the plain sprite loop: one sprite batch drawing as many sprites as the game does, of one
+/// size, covering as many screens a frame with a blended texture, the way the game's renderer draws.
 /// </summary>
 internal sealed class BareWindow : Game
 {
@@ -16,14 +16,16 @@ internal sealed class BareWindow : Game
     readonly RunReport? report;
     readonly int frames;
     readonly double fill;
+    readonly int sprites;
     SpriteBatch? batch;
     Texture2D? texture;
     int drawn;
 
-    public BareWindow(DateTime processStart, int frames, int width, int height, double fill)
+    public BareWindow(DateTime processStart, int frames, int width, int height, double fill, int sprites)
     {
         this.frames = frames;
         this.fill = fill;
+        this.sprites = Math.Max(1, sprites);
         report = RunReport.FromEnvironment(processStart);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -63,15 +65,14 @@ internal sealed class BareWindow : Game
         {
             var vp = GraphicsDevice.Viewport;
             batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-            var left = fill;
-            // tiles of an eighth of the screen, like the game's many mid-sized sprites
-            var tile = new Rectangle(0, 0, vp.Width / 4, vp.Height / 2);
-            var perScreen = 8;
-            var n = (int)Math.Round(left * perScreen);
-            for (var i = 0; i < n; i++)
+            // equal squares laid row by row across the screen, wrapping round, so the overdraw spreads evenly
+            var side = (int)Math.Max(1, Math.Round(Math.Sqrt(fill * vp.Width * vp.Height / sprites)));
+            var perRow = Math.Max(1, vp.Width / side);
+            var perColumn = Math.Max(1, vp.Height / side);
+            for (var i = 0; i < sprites; i++)
             {
-                var k = i % perScreen;
-                batch.Draw(texture, new Rectangle(k % 4 * tile.Width, k / 4 * tile.Height, tile.Width, tile.Height), Color.White);
+                var k = i % (perRow * perColumn);
+                batch.Draw(texture, new Rectangle(k % perRow * side, k / perRow * side, side, side), Color.White);
             }
             batch.End();
         }
@@ -83,7 +84,7 @@ internal sealed class BareWindow : Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        report?.Presented(true, fill);
+        report?.Presented(true, fill, batch == null ? 0 : sprites);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -55,7 +55,8 @@ public sealed class ResultTable
         var cpuG = Med(run.Game, "cpu_ms_per_frame");
         var cpuL = Med(run.Loop, "cpu_ms_per_frame");
         var fill = Med(run.Game, "fill_screens");
-        Row($"settled CPU per frame vs a plain sprite loop of the same fill ({fill.ToString("F2", CultureInfo.InvariantCulture)} screens)", F(cpuG, "ms"), F(cpuL, "ms") + " sprite loop", R(cpuG / cpuL), "≤ 1.2×", cpuG / cpuL <= 1.2);
+        var sprites = Med(run.Game, "sprites_per_frame");
+        Row($"settled CPU per frame vs a plain sprite loop of the same fill ({fill.ToString("F2", CultureInfo.InvariantCulture)} screens, {sprites:F0} sprites)", F(cpuG, "ms"), F(cpuL, "ms") + " sprite loop", R(cpuG / cpuL), "≤ 1.2×", cpuG / cpuL <= 1.2);
         var cpuE = Med(run.Empty, "cpu_ms_per_frame");
         Row("  settled CPU per frame vs the empty window", F(cpuG, "ms"), F(cpuE, "ms") + " empty window", R(cpuG / cpuE), "", null);
         var alloc = Med(run.Game, "alloc_bytes_per_frame");

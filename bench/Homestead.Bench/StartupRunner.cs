@@ -6,7 +6,7 @@ namespace Homestead.Bench;
 /// <summary>
 /// Launches the game and the bare MonoGame window in turn, on one virtual screen, with the same window
 /// size, frame cap and settings, and reads what each one's run report says. A round is the game, the
-/// empty window, then the plain sprite loop with the fill the game just drew.
+/// empty window, then the plain sprite loop with the fill and the sprite count the game just drew.
 /// </summary>
 public sealed class StartupRunner(BenchOptions options) : IDisposable
 {
@@ -35,7 +35,9 @@ public sealed class StartupRunner(BenchOptions options) : IDisposable
             Game.Add(g);
             Empty.Add(Launch(Path.Combine(window, "Homestead.Bench.Window"), ["--frames", Str(measured), "--window", "1280x720"], "empty", null));
             var fill = g.Get("fill_screens") ?? 1;
-            Loop.Add(Launch(Path.Combine(window, "Homestead.Bench.Window"), ["--frames", Str(measured), "--window", "1280x720", "--fill", Str(fill)], "loop", null));
+            var sprites = Math.Round(g.Get("sprites_per_frame") ?? 8);
+            Loop.Add(Launch(Path.Combine(window, "Homestead.Bench.Window"),
+                ["--frames", Str(measured), "--window", "1280x720", "--fill", Str(fill), "--sprites", Str(sprites)], "loop", null));
         }
         if (options.Minutes > 0)
         {

@@ -23,7 +23,7 @@ internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
     public const int MaxFramesPerSecond = 120;
 
     /// <summary>Upload time a loading frame may spend on the atlases decoded ahead.</summary>
-    static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
+    static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(12);
 
     readonly GraphicsDeviceManager graphics;
     readonly Task<HostSetup> setupTask;
@@ -174,7 +174,7 @@ internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        report?.Presented(drawnFarm, renderer?.ScreensFilled ?? 0);
+        report?.Presented(drawnFarm, renderer?.ScreensFilled ?? 0, renderer?.SpritesDrawn ?? 0);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -28,6 +28,7 @@ internal sealed class RunReport
     long allocatedAtSettle;
     int settledFrames;
     double fill;
+    double sprites;
 
     RunReport(string path, DateTime processStart)
     {
@@ -44,7 +45,7 @@ internal sealed class RunReport
     double SinceStart => (DateTime.Now - processStart).TotalMilliseconds;
 
     /// <summary>After each present; <paramref name="real"/> once the frame shows what the run is for (the farm).</summary>
-    public void Presented(bool real, double screensFilled)
+    public void Presented(bool real, double screensFilled, int spritesDrawn)
     {
         var now = Stopwatch.GetTimestamp();
         if (firstPresentMs < 0) firstPresentMs = SinceStart;
@@ -66,6 +67,7 @@ internal sealed class RunReport
         {
             settledFrames++;
             fill += screensFilled;
+            sprites += spritesDrawn;
         }
     }
 
@@ -94,6 +96,7 @@ internal sealed class RunReport
             Put("cpu_ms_per_frame", cpu.TotalMilliseconds / settledFrames);
             Put("alloc_bytes_per_frame", (double)allocated / settledFrames);
             Put("fill_screens", fill / settledFrames);
+            Put("sprites_per_frame", sprites / settledFrames);
         }
         Put("peak_rss_mib", ReadStatus("VmHWM:") / 1024.0);
         s.Append("rss_kib=");

@@ -30,6 +30,10 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>The last frame's drawn sprite area in screens (text aside): the fill a bare sprite loop matches.</summary>
     public double ScreensFilled { get; private set; }
 
+    /// <summary>The last frame's sprites and sprite patches drawn (text aside).</summary>
+    public int SpritesDrawn { get; private set; }
+    int spritesDrawn;
+
     public DrawListRenderer(GraphicsDevice device, TextDrawer text, AtlasDecodes? ahead = null)
     {
         this.device = device;
@@ -47,6 +51,7 @@ internal sealed class DrawListRenderer : IDisposable
         height = viewport.Height;
         clip = new Rectangle(0, 0, width, height);
         pixelsDrawn = 0;
+        spritesDrawn = 0;
         // GL clears only inside the scissor rect, which the last frame may have left small
         device.ScissorRectangle = clip;
         device.Clear(Colors.Opaque(list.Background));
@@ -63,6 +68,7 @@ internal sealed class DrawListRenderer : IDisposable
         }
         batch.End();
         ScreensFilled = pixelsDrawn / ((double)width * height);
+        SpritesDrawn = spritesDrawn;
     }
 
     void Begin()
@@ -216,6 +222,7 @@ internal sealed class DrawListRenderer : IDisposable
             Math.Max(1, (int)MathF.Round(p.SrcW)), Math.Max(1, (int)MathF.Round(p.SrcH)));
         var scale = new Vector2(p.W / src.Width, p.H / src.Height);
         var origin = new Vector2(-p.X / scale.X, -p.Y / scale.Y);
+        spritesDrawn++;
         pixelsDrawn += OnScreen(anchor.X + p.X, anchor.X + p.X + p.W, width) * OnScreen(anchor.Y + p.Y, anchor.Y + p.Y + p.H, height);
         batch.Draw(texture, anchor, src, color, rotation, origin, scale, effects, 0);
     }
