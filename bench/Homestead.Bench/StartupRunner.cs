@@ -144,7 +144,7 @@ public sealed class StartupRunner(BenchOptions options) : IDisposable
 /// <summary>The frames the run reports let pass after the first real frame before they measure.</summary>
 public static class RunReportFrames
 {
-    public const int Settle = 240;
+    public const int Settle = 600;
 }
 
 /// <summary>One run's report: <c>key=value</c> pairs, the resident memory as <c>seconds:kib</c> samples.</summary>

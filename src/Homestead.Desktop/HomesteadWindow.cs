@@ -194,11 +194,12 @@ internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
     {
         if (closing || !ready) return;
         closing = true;
+        // before the closing work below, which is no frame's
+        report?.Finish();
         log.LogInformation("closing: {Why}", why);
         if (framesDrawn > 0) TakeScreenshot();
         SaveWindowPrefs();
         LogStats();
-        report?.Finish();
         close.Run();
     }
 

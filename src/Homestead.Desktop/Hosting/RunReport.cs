@@ -15,7 +15,7 @@ internal sealed class RunReport
     public const string Variable = "HOMESTEAD_BENCH_REPORT";
 
     /// <summary>Frames after the first real frame before the settled measures start.</summary>
-    public const int SettleFrames = 240;
+    public const int SettleFrames = 600;
 
     readonly string path;
     readonly DateTime processStart;

@@ -44,7 +44,7 @@ internal sealed class TextureCache(GraphicsDevice device, AtlasDecodes? ahead = 
                 total += e.Weight;
                 if (e.Atlas.HostTexture != null) done += e.Weight;
                 else if (current?.Entry == e) done += e.Weight * (0.5 + 0.5 * current.Rows / current.Image.Height);
-                else if (e.Decode is { IsCompleted: true }) done += e.Weight * 0.5;
+                else if (e.IsDecoded) done += e.Weight * 0.5;
             }
             return total == 0 ? 1 : (float)(done / total);
         }
@@ -55,7 +55,7 @@ internal sealed class TextureCache(GraphicsDevice device, AtlasDecodes? ahead = 
         if (atlas.HostTexture is Texture2D t) return t;
         if (current?.Entry.Atlas == atlas) return Finish(current);
         var entry = ahead?.Find(atlas);
-        var image = entry is { Taken: false } ? ahead!.Take(entry) : AtlasDecodes.Decode(atlas.TexturePath);
+        var image = entry is { IsTaken: false } ? ahead!.Take(entry) : AtlasDecodes.Decode(atlas.TexturePath);
         var upload = new Upload(entry ?? new AtlasDecodes.Entry(atlas, 1), image, Create(atlas, image));
         return Finish(upload);
     }
@@ -70,12 +70,12 @@ internal sealed class TextureCache(GraphicsDevice device, AtlasDecodes? ahead = 
             if (current == null)
             {
                 var e = ahead.Entries[next];
-                if (e.Atlas.HostTexture != null || e.Taken)
+                if (e.Atlas.HostTexture != null || e.IsTaken)
                 {
                     next++;
                     continue;
                 }
-                if (e.Decode is not { IsCompleted: true }) return;
+                if (!e.IsDecoded) return;
                 var image = ahead.Take(e);
                 current = new Upload(e, image, Create(e.Atlas, image));
             }
