@@ -12,7 +12,7 @@ namespace Homestead.Desktop.Rendering;
 internal sealed class AtlasDecodes
 {
     /// <summary>Decoded pictures that may wait for their upload at once.</summary>
-    public const int InFlight = 4;
+    public const int InFlight = 2;
 
     readonly SemaphoreSlim slots = new(InFlight);
     readonly List<Entry> entries = new();
