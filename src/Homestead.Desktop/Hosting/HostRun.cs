@@ -37,6 +37,7 @@ internal static class HostRun
         catch (Exception e) when (e is ContentException or AssetException)
         {
             setup ??= setupTask.GetAwaiter().GetResult();
+            if (setup.ExitCode is { } code) return code;
             setup.Log.LogError("bad content: {Message}", e.Message);
             Console.Error.WriteLine(e.Message);
             return BadContent;
@@ -44,6 +45,8 @@ internal static class HostRun
         catch (Exception e)
         {
             setup ??= setupTask.GetAwaiter().GetResult();
+            // a set-up that failed has said why, as it did before any window opened (no screen to open one on, say)
+            if (setup.ExitCode is { } code) return code;
             return setup.Crash(e, dataDir);
         }
         finally
