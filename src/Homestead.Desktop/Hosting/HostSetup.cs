@@ -87,8 +87,6 @@ internal sealed class HostSetup : IDisposable
     {
         Log.LogInformation("{Version} starting in {DataDir}: {Options}", CommandLine.VersionText, dataDir, options);
         var clock = new RunningClock(options.Now);
-        // the sound device takes a while too: it is tried while the save opens
-        var audio = Task.Run(() => MonoGameAudioBackend.Create(Log, () => Engine?.Time.UnscaledTime ?? 0));
         try
         {
             Save = SaveStore.Open(dataDir, Factory.CreateLogger("Homestead.Save"), () => clock.Now);
@@ -114,6 +112,9 @@ internal sealed class HostSetup : IDisposable
             return HostRun.Crashed;
         }
         Close = new OrderlyClose(Save, Log);
+        // the sound device takes a while too: it is tried while the content loads, and only once the save
+        // is known to be usable, since its driver may write to the console
+        var audio = Task.Run(() => MonoGameAudioBackend.Create(Log, () => Engine?.Time.UnscaledTime ?? 0));
 
         var services = new EngineServices
         {
@@ -121,7 +122,6 @@ internal sealed class HostSetup : IDisposable
             Clock = clock,
             Language = options.Language is { } lang ? new DeviceLanguage(lang) : DeviceLanguage.FromSystem(),
             Assets = assets.GetAwaiter().GetResult(),
-            AudioBackend = audio.GetAwaiter().GetResult(),
             LoggerFactory = Factory,
         };
         services.Set(Loading);
@@ -131,6 +131,8 @@ internal sealed class HostSetup : IDisposable
         Log.LogInformation("language {Lang}, clock starts at {Now:s}", services.Language.Code, clock.Now);
 
         Engine = HomesteadGame.Create(services, Path.Combine(AppContext.BaseDirectory, "content"));
+        // the loading screen plays nothing: the farm's sounds find the device in place
+        services.AudioBackend = audio.GetAwaiter().GetResult();
         Close.Engine = Engine;
         Ahead = ahead.GetAwaiter().GetResult();
         return null;
