@@ -23,7 +23,9 @@ public static class HeadlessRun
             .AddJob(job)
             .AddDiagnoser(MemoryDiagnoser.Default)
             .AddColumnProvider(DefaultColumnProviders.Instance)
-            .AddLogger(ConsoleLogger.Default);
+            .AddLogger(ConsoleLogger.Default)
+            // its logs go to a temp folder, not into the working tree
+            .WithArtifactsPath(Path.Combine(Path.GetTempPath(), "homestead-bench-artifacts"));
         var summary = BenchmarkRunner.Run<FrameBenchmarks>(config);
         foreach (var report in summary.Reports)
         {
