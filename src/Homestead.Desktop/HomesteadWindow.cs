@@ -22,12 +22,12 @@ internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
 {
     public const int MaxFramesPerSecond = 120;
 
+    /// <summary>Upload time a loading frame may spend on the atlases decoded ahead.</summary>
+    static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(12);
+
     readonly GraphicsDeviceManager graphics;
-    readonly Engine engine;
-    readonly SaveStore save;
-    readonly OrderlyClose close;
+    readonly Task<HostSetup> setupTask;
     readonly HostOptions options;
-    readonly ILogger log;
     readonly string windowPrefsPath;
     readonly DateTime processStart;
     readonly InputReader input = new();
@@ -35,6 +35,14 @@ internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
     readonly FrameStats stats = new();
     readonly FrameLimiter limiter = new(MaxFramesPerSecond);
     readonly bool startFullscreen;
+    readonly RunReport? report;
+    // from the set-up, once the window has its device
+    Engine engine = null!;
+    SaveStore save = null!;
+    OrderlyClose close = null!;
+    ILogger log = null!;
+    LoadingWork? loading;
+    bool ready;
     DrawListRenderer? renderer;
     TextDrawer? text;
     WindowPrefs windowed;
@@ -44,17 +52,15 @@ internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
     bool closing;
     bool farmLoaded, farmShown;
     bool screenshotTaken;
+    bool drawnFarm;
     volatile bool stopAsked;
 
-    public HomesteadWindow(Engine engine, SaveStore save, OrderlyClose close, HostOptions options, ILogger log, DateTime processStart)
+    public HomesteadWindow(HostOptions options, string dataDir, DateTime processStart, Task<HostSetup> setup)
     {
-        this.engine = engine;
-        this.save = save;
-        this.close = close;
+        setupTask = setup;
         this.options = options;
-        this.log = log;
         this.processStart = processStart;
-        windowPrefsPath = Path.Combine(save.DataDirectory, WindowPrefs.FileName);
+        windowPrefsPath = Path.Combine(dataDir, WindowPrefs.FileName);
         var start = WindowPrefs.Choose(WindowPrefs.Load(windowPrefsPath), options.Window, options.Fullscreen);
         windowed = start with { Fullscreen = false };
 
@@ -71,8 +77,8 @@ internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.Title = "Homestead";
         Window.ClientSizeChanged += OnClientSizeChanged;
-        engine.SceneLoaded += scene => farmLoaded |= scene.BuildIndex == HomesteadGame.FarmScene;
         startFullscreen = start.Fullscreen;
+        report = RunReport.FromEnvironment(processStart);
     }
 
     /// <summary>Asks the loop to close in order at its next frame; safe from a signal handler's thread.</summary>
@@ -86,10 +92,25 @@ internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        // the device is up: the rest waits for the set-up, which ran meanwhile
+        var setup = setupTask.GetAwaiter().GetResult();
+        if (setup.ExitCode != null)
+        {
+            closing = true;
+            Exit();
+            return;
+        }
+        engine = setup.Engine!;
+        save = setup.Save!;
+        close = setup.Close!;
+        log = setup.Log;
+        loading = setup.Loading;
+        engine.SceneLoaded += scene => farmLoaded |= scene.BuildIndex == HomesteadGame.FarmScene;
+        ready = true;
         var assets = engine.Services.Assets;
         text = new TextDrawer(File.ReadAllBytes(assets.FontPath("NotoSans-Regular.ttf")),
             File.ReadAllBytes(assets.FontPath("NotoSans-Bold.ttf")));
-        renderer = new DrawListRenderer(GraphicsDevice, text);
+        renderer = new DrawListRenderer(GraphicsDevice, text, setup.Ahead);
     }
 
     protected override void Update(XnaGameTime gameTime)
@@ -107,6 +128,13 @@ internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
         if (input.F11Down && !f11WasDown) SetFullscreen(!graphics.IsFullScreen);
         f11WasDown = input.F11Down;
 
+        if (loading is { IsDone: false } && renderer != null)
+        {
+            var textures = renderer.Textures;
+            textures.Step(UploadBudget);
+            loading.Progress = textures.AheadProgress;
+            if (textures.AheadDone) loading.Complete();
+        }
         engine.Screen.Resize(w, h);
         engine.Input.Feed(snapshot);
         engine.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
@@ -138,14 +166,21 @@ internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
             log.LogInformation("first farm frame {Ms:F0} ms after process start", (DateTime.Now - processStart).TotalMilliseconds);
         }
         base.Draw(gameTime);
+        drawnFarm = farmShown;
         limiter.Wait();
         if (last) CloseAndExit($"{framesDrawn} frames drawn");
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        report?.Presented(drawnFarm, renderer?.ScreensFilled ?? 0, renderer?.SpritesDrawn ?? 0);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         // the window's close button comes here without passing CloseAndExit
-        if (!closing) Close("the window was closed");
+        if (!closing && ready) Close("the window was closed");
         base.OnExiting(sender, args);
     }
 
@@ -157,8 +192,10 @@ internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
 
     void Close(string why)
     {
-        if (closing) return;
+        if (closing || !ready) return;
         closing = true;
+        // before the closing work below, which is no frame's
+        report?.Finish();
         log.LogInformation("closing: {Why}", why);
         if (framesDrawn > 0) TakeScreenshot();
         SaveWindowPrefs();

@@ -1,18 +1,12 @@
 using System.Runtime.InteropServices;
-using Homestead.Desktop.Audio;
 using Homestead.Desktop.Cli;
-using Homestead.Desktop.Logging;
-using Homestead.Game;
 using Homestead.Game.Content;
-using Homestead.Platform;
 using Homestead.Platform.Assets;
-using Homestead.Platform.Clock;
-using Homestead.Platform.Store;
 using Microsoft.Extensions.Logging;
 
 namespace Homestead.Desktop.Hosting;
 
-/// <summary>One run of the game: data folder, log, save, engine, window, and the exit code it ends with.</summary>
+/// <summary>One run of the game: data folder, window, the set-up beside it, and the exit code it ends with.</summary>
 internal static class HostRun
 {
     public const int Ok = 0;
@@ -25,93 +19,40 @@ internal static class HostRun
         // the store makes the folder (private) if it is missing and checks what is in it
         var dataDir = DataFolder.ForThisMachine(options.DataDirectory);
 
-        // the log file keeps the diagnostics too (the advert events, for one); the console only what matters
-        var file = new FileLoggerProvider { MinimumLevel = LogLevel.Debug };
-        using var factory = LoggerFactory.Create(b => b
-            .SetMinimumLevel(LogLevel.Debug)
-            .AddSimpleConsole(o =>
-            {
-                o.SingleLine = true;
-                o.TimestampFormat = "HH:mm:ss ";
-            })
-            .AddFilter<Microsoft.Extensions.Logging.Console.ConsoleLoggerProvider>(null, LogLevel.Information)
-            .AddProvider(file));
-        var log = factory.CreateLogger("Homestead.Desktop");
-        log.LogInformation("{Version} starting in {DataDir}: {Options}", CommandLine.VersionText, dataDir, options);
-
-        var clock = new RunningClock(options.Now);
-        SaveStore? save = null;
-        OrderlyClose? close = null;
+        // the window opens first; the slow set-up runs beside it, and the loading screen shows the rest
+        var setupTask = Task.Run(() => HostSetup.Run(options, dataDir));
+        HomesteadWindow? window = null;
+        HostSetup? setup = null;
         try
         {
-            try
-            {
-                save = SaveStore.Open(dataDir, factory.CreateLogger("Homestead.Save"), () => clock.Now);
-            }
-            catch (SaveLockedException e)
-            {
-                // the folder is another game's: its log file stays untouched
-                Console.Error.WriteLine(e.Message);
-                return SaveInUse;
-            }
-            catch (SaveUnusableException e)
-            {
-                Console.Error.WriteLine($"homestead: {OneLine(e.Message)}");
-                return Crashed;
-            }
-            try
-            {
-                file.Open(dataDir);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"homestead: cannot write the log: {OneLine(e.Message)}");
-                return Crashed;
-            }
-            close = new OrderlyClose(save, log);
-
-            var services = new EngineServices
-            {
-                Prefs = save.Prefs,
-                Clock = clock,
-                Language = options.Language is { } lang ? new DeviceLanguage(lang) : DeviceLanguage.FromSystem(),
-                Assets = AssetLibrary.Load(Path.Combine(AppContext.BaseDirectory, "assets")),
-                LoggerFactory = factory,
-            };
-            services.Set(new HostSettings(options.Offline, options.GiveExp ?? 0));
-            if (save.RecoveryNotice is { } notice) services.Set(new SaveRecoveryNotice(notice.Vietnamese, notice.English));
-            services.Set(save.Status);
-            Engine? engine = null;
-            services.AudioBackend = MonoGameAudioBackend.Create(log, () => engine?.Time.UnscaledTime ?? 0);
-            log.LogInformation("language {Lang}, clock starts at {Now:s}", services.Language.Code, clock.Now);
-
-            engine = HomesteadGame.Create(services, Path.Combine(AppContext.BaseDirectory, "content"));
-            close.Engine = engine;
-            using var window = new HomesteadWindow(engine, save, close, options, log, processStart);
+            window = new HomesteadWindow(options, dataDir, processStart, setupTask);
             using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => Stop(ctx, window));
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => Stop(ctx, window));
             window.Run();
-            close.Run();
+            setup = setupTask.GetAwaiter().GetResult();
+            if (setup.ExitCode is { } code) return code;
+            setup.Close!.Run();
             return Ok;
         }
         catch (Exception e) when (e is ContentException or AssetException)
         {
-            log.LogError("bad content: {Message}", e.Message);
+            setup ??= setupTask.GetAwaiter().GetResult();
+            if (setup.ExitCode is { } code) return code;
+            setup.Log.LogError("bad content: {Message}", e.Message);
             Console.Error.WriteLine(e.Message);
             return BadContent;
         }
         catch (Exception e)
         {
-            log.LogCritical(e, "crashed");
-            var where = file.Path ?? Path.Combine(dataDir, FileLoggerProvider.FileName);
-            Console.Error.WriteLine($"homestead: crashed: {e.GetType().Name}: {OneLine(e.Message)} (details in {where})");
-            return Crashed;
+            setup ??= setupTask.GetAwaiter().GetResult();
+            // a set-up that failed has said why, as it did before any window opened (no screen to open one on, say)
+            if (setup.ExitCode is { } code) return code;
+            return setup.Crash(e, dataDir);
         }
         finally
         {
-            if (close != null) close.Run();
-            else save?.Dispose();
-            file.Dispose();
+            window?.Dispose();
+            (setup ?? setupTask.GetAwaiter().GetResult()).Dispose();
         }
     }
 
@@ -122,5 +63,5 @@ internal static class HostRun
         window.RequestStop();
     }
 
-    static string OneLine(string s) => s.ReplaceLineEndings(" ");
+    public static string OneLine(string s) => s.ReplaceLineEndings(" ");
 }

@@ -25,14 +25,24 @@ internal sealed class DrawListRenderer : IDisposable
     readonly Patch[] patches = new Patch[9];
     Rectangle clip;
     int width, height;
+    double pixelsDrawn;
 
-    public DrawListRenderer(GraphicsDevice device, TextDrawer text)
+    /// <summary>The last frame's drawn sprite area in screens (text aside): the fill a bare sprite loop matches.</summary>
+    public double ScreensFilled { get; private set; }
+
+    /// <summary>The last frame's sprites and sprite patches drawn (text aside).</summary>
+    public int SpritesDrawn { get; private set; }
+    int spritesDrawn;
+
+    public DrawListRenderer(GraphicsDevice device, TextDrawer text, AtlasDecodes? ahead = null)
     {
         this.device = device;
         this.text = text;
         batch = new SpriteBatch(device);
-        textures = new TextureCache(device);
+        textures = new TextureCache(device, ahead);
     }
+
+    public TextureCache Textures => textures;
 
     public void Render(DrawList list)
     {
@@ -40,6 +50,8 @@ internal sealed class DrawListRenderer : IDisposable
         width = viewport.Width;
         height = viewport.Height;
         clip = new Rectangle(0, 0, width, height);
+        pixelsDrawn = 0;
+        spritesDrawn = 0;
         // GL clears only inside the scissor rect, which the last frame may have left small
         device.ScissorRectangle = clip;
         device.Clear(Colors.Opaque(list.Background));
@@ -55,6 +67,8 @@ internal sealed class DrawListRenderer : IDisposable
                 text.DrawUi(batch, in item, item.Position.X, height - item.Position.Y - item.Size.Y, item.Size.X, item.Size.Y);
         }
         batch.End();
+        ScreensFilled = pixelsDrawn / ((double)width * height);
+        SpritesDrawn = spritesDrawn;
     }
 
     void Begin()
@@ -208,8 +222,13 @@ internal sealed class DrawListRenderer : IDisposable
             Math.Max(1, (int)MathF.Round(p.SrcW)), Math.Max(1, (int)MathF.Round(p.SrcH)));
         var scale = new Vector2(p.W / src.Width, p.H / src.Height);
         var origin = new Vector2(-p.X / scale.X, -p.Y / scale.Y);
+        spritesDrawn++;
+        pixelsDrawn += OnScreen(anchor.X + p.X, anchor.X + p.X + p.W, width) * OnScreen(anchor.Y + p.Y, anchor.Y + p.Y + p.H, height);
         batch.Draw(texture, anchor, src, color, rotation, origin, scale, effects, 0);
     }
+
+    static float OnScreen(float a, float b, int size) =>
+        MathF.Max(0, MathF.Min(size, MathF.Max(a, b)) - MathF.Max(0, MathF.Min(a, b)));
 
     public void Dispose()
     {

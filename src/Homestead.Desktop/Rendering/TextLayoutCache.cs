@@ -16,12 +16,19 @@ internal sealed class TextLayoutCache(Func<string, bool, float> widthPerPx, Func
         var key = new Key(text, size, boxWidth, boxHeight, wrap, shrink, bold);
         if (blocks.TryGetValue(key, out var block)) return block;
         if (blocks.Count >= MaxEntries) blocks.Clear();
-        block = new TextBlock();
+        block = Layout(text, size, boxWidth, boxHeight, wrap, shrink, bold);
+        blocks[key] = block;
+        return block;
+    }
+
+    // apart from the lookup, so a hit does not pay for the measuring closure
+    TextBlock Layout(string text, float size, float boxWidth, float boxHeight, bool wrap, bool shrink, bool bold)
+    {
+        var block = new TextBlock();
         Func<string, float> measure = s => widthPerPx(s, bold);
         block.Size = TextFit.Fit(text, size, boxWidth, boxHeight, wrap, shrink, measure, lineHeightPerPx(bold), block.Lines);
         block.WidthsPerPx = new float[block.Lines.Count];
         for (var i = 0; i < block.Lines.Count; i++) block.WidthsPerPx[i] = measure(block.Lines[i]);
-        blocks[key] = block;
         return block;
     }
 

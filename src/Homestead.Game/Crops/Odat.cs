@@ -230,11 +230,15 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
         cl = StartRoutine(cayLon());
     }
 
+    // a growing crop saves every second: its keys are built once for the plot's name
+    (string name, string stamp, string crop) saveKeys;
+
     void Save()
     {
+        if (!ReferenceEquals(saveKeys.name, N)) saveKeys = (N, Keys.PlotStamp(N), Keys.PlotCrop(N));
         Prefs.SetInt(Keys.PlotTime(N), time);
-        Prefs.SetInt(Keys.PlotStamp(N), ClockSeconds.Now(Engine.Services.Clock));
-        Prefs.SetInt(Keys.PlotCrop(N), idcay);
+        Prefs.SetInt(saveKeys.stamp, ClockSeconds.Now(Engine.Services.Clock));
+        Prefs.SetInt(saveKeys.crop, idcay);
     }
 
     public IEnumerator<Wait?> cayLon()

@@ -9,6 +9,9 @@ namespace Homestead.Game.Scenes;
 /// <summary>Scene 0: a farm vista, the logo and the loading bar, which opens the farm when it is full.</summary>
 public static class LoadingSceneBuilder
 {
+    /// <summary>The pictures the loading screen shows: a host gets them ready before the rest.</summary>
+    public static readonly IReadOnlyList<string> Sprites = ["loading_bg", "loading_logo", "loading_bar_frame", "loading_bar_fill"];
+
     public static void Build(Scene scene)
     {
         var camObj = scene.Create("Main Camera");

@@ -34,6 +34,7 @@ public struct DrawItem
     public bool Pressed;
     internal int Order;
     internal int Sequence;
+    internal int Slot;
 }
 
 /// <summary>What the host draws for a frame: world sprites by draw order, world text, then the UI.</summary>
@@ -48,6 +49,11 @@ public sealed class DrawList
     public float PixelsPerUnit = 100;
     public int ScreenWidth;
     public int ScreenHeight;
+
+    // the sprites' order of the last full sort, by their place in the collected list
+    internal int[] LastOrder = [];
+    internal int LastOrderCount;
+    internal DrawItem[] SortScratch = [];
 
     public void Clear()
     {

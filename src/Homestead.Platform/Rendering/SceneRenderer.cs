@@ -1,12 +1,43 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Homestead.Platform.Rendering;
 
-/// <summary>Collects the draw list of a scene: sprites by draw order (ties keep tree order), text, UI.</summary>
+/// <summary>
+/// Collects the draw list of a scene: sprites by draw order (ties keep tree order), text, UI. Sprites
+/// wholly outside the camera's view (plus a margin) are left out.
+/// </summary>
 public static class SceneRenderer
 {
-    static readonly Comparison<DrawItem> ByOrder = static (a, b) =>
+    /// <summary>World units around the view in which sprites are still collected.</summary>
+    public const float CullMargin = 1f;
+
+    static readonly Comparison<DrawItem> ByOrder = static (a, b) => Compare(in a, in b);
+
+    static int Compare(in DrawItem a, in DrawItem b) =>
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
+
+    /// <summary>The world rect that can show on screen; no camera shows everything.</summary>
+    readonly struct View(Vector2 centre, Vector2 half, bool all)
+    {
+        public static readonly View Everything = new(Vector2.Zero, Vector2.Zero, true);
+
+        public static View Of(Camera cam)
+        {
+            var p = cam.Owner.Position;
+            var half = new Vector2(cam.HalfWidth, cam.OrthographicSize);
+            // a turned view covers at most the circle around its corners
+            if (cam.Owner.Rotation != 0) half = new Vector2(half.Length());
+            return new View(new Vector2(p.X, p.Y), half + new Vector2(CullMargin), false);
+        }
+
+        public bool All => all;
+        public Vector2 Min => centre - half;
+        public Vector2 Max => centre + half;
+
+        public bool Misses(Vector2 at, float radius) =>
+            !all && (MathF.Abs(at.X - centre.X) > half.X + radius || MathF.Abs(at.Y - centre.Y) > half.Y + radius);
+    }
 
     public static void Collect(Scene scene, DrawList list)
     {
@@ -23,14 +54,15 @@ public static class SceneRenderer
             list.PixelsPerUnit = cam.PixelsPerUnit;
             list.Background = cam.Background;
         }
+        var view = cam != null && cam.PixelHeight > 0 ? View.Of(cam) : View.Everything;
         var seq = 0;
-        foreach (var r in scene.Roots) Walk(r, list, ref seq);
-        list.Sprites.Sort(ByOrder);
+        WalkList(scene.RootList, scene.RootCulling.Grid, list, in view, ref seq);
+        SortSprites(list);
         list.Texts.Sort(ByOrder);
         scene.Engine.Ui.Layout(scene, list);
     }
 
-    static void Walk(SceneObject o, DrawList list, ref int seq)
+    static void Walk(SceneObject o, DrawList list, in View view, ref int seq)
     {
         if (!o.ActiveSelf || o.IsRemoved) return;
         if (o.GetComponent<Ui.Canvas>() != null) return; // the UI pass draws canvases
@@ -40,7 +72,8 @@ public static class SceneRenderer
             switch (c)
             {
                 case SpriteRenderer sr when sr.Sprite != null && sr.Color.A > 0:
-                    list.Sprites.Add(Item(o, DrawKind.Sprite, sr.DrawOrder, seq++, sr.Color) with
+                    if (view.Misses(Xy(o.Position), Reach(sr.Sprite, sr.Size, o.LossyScale))) break;
+                    AddSprite(list, Item(o, DrawKind.Sprite, sr.DrawOrder, seq++, sr.Color) with
                     {
                         Sprite = sr.Sprite,
                         FlipX = sr.FlipX,
@@ -62,8 +95,106 @@ public static class SceneRenderer
                     break;
             }
         }
-        var children = o.ChildList;
-        for (var i = 0; i < children.Count; i++) Walk(children[i], list, ref seq);
+        WalkList(o.ChildList, o.Culling.Grid, list, in view, ref seq);
+    }
+
+    /// <summary>A long list is walked through its grid: only the entries whose drawing may meet the view.</summary>
+    static void WalkList(List<SceneObject> objects, ChildGrid grid, DrawList list, in View view, ref int seq)
+    {
+        if (view.All || objects.Count < ChildGrid.MinChildren)
+        {
+            for (var i = 0; i < objects.Count; i++) Walk(objects[i], list, in view, ref seq);
+            return;
+        }
+        if (!grid.Valid) grid.Build(objects);
+        foreach (var i in grid.Near(view.Min, view.Max)) Walk(objects[i], list, in view, ref seq);
+    }
+
+    /// <summary>Where a subtree can draw, kept until something in it changes; canvases draw in the UI pass.</summary>
+    internal static DrawBounds BoundsOf(SceneObject o)
+    {
+        var state = o.Culling;
+        if (!state.BoundsDirty) return state.Bounds;
+        var b = DrawBounds.None;
+        if (o.GetComponent<Ui.Canvas>() == null)
+        {
+            foreach (var c in o.ComponentList)
+            {
+                if (c.Removed) continue;
+                switch (c)
+                {
+                    case SpriteRenderer { Sprite: { } sprite } sr:
+                        b = b.Union(DrawBounds.Around(Xy(o.Position), Reach(sprite, sr.Size, o.LossyScale)));
+                        break;
+                    case TextRenderer tr:
+                        b = b.Union(DrawBounds.Around(Xy(o.Position), TextReach(tr, o.LossyScale)));
+                        break;
+                    case Animation.ParticleBurst:
+                        b = DrawBounds.Everywhere;
+                        break;
+                }
+            }
+            var children = o.ChildList;
+            for (var i = 0; i < children.Count; i++) b = b.Union(BoundsOf(children[i]));
+        }
+        state.Bounds = b;
+        state.BoundsDirty = false;
+        return b;
+    }
+
+    /// <summary>Generous: no glyph is wider than 1.2 lines, and the text may lie to any side of its anchor.</summary>
+    static float TextReach(TextRenderer tr, Vector3 scale)
+    {
+        var lines = 1;
+        foreach (var ch in tr.Text)
+            if (ch == '\n') lines++;
+        var w = 1.2f * tr.Size * (tr.Text.Length + 1);
+        var h = tr.Size * (lines + 1);
+        return MathF.Sqrt(w * w + h * h) * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+    }
+
+    static Vector2 Xy(Vector3 v) => new(v.X, v.Y);
+
+    /// <summary>How far from its position the sprite can reach, however it is turned.</summary>
+    static float Reach(Sprite sprite, Vector2? size, Vector3 scale)
+    {
+        var s = size ?? sprite.WorldSize;
+        var x = MathF.Max(sprite.Pivot.X, 1 - sprite.Pivot.X) * s.X;
+        var y = MathF.Max(sprite.Pivot.Y, 1 - sprite.Pivot.Y) * s.Y;
+        return MathF.Sqrt(x * x + y * y) * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+    }
+
+    static void AddSprite(DrawList list, DrawItem item)
+    {
+        item.Slot = list.Sprites.Count;
+        list.Sprites.Add(item);
+    }
+
+    /// <summary>
+    /// Most frames show the same sprites in the same orders as the frame before: the last frame's order is
+    /// tried first and kept when it still sorts the list; only a change pays for a full sort.
+    /// </summary>
+    static void SortSprites(DrawList list)
+    {
+        var items = CollectionsMarshal.AsSpan(list.Sprites);
+        var n = items.Length;
+        if (n < 2) return;
+        var order = list.LastOrder;
+        var reuse = list.LastOrderCount == n;
+        for (var i = 1; reuse && i < n; i++)
+            reuse = Compare(in items[order[i - 1]], in items[order[i]]) < 0;
+        if (reuse)
+        {
+            if (list.SortScratch.Length < n) list.SortScratch = new DrawItem[list.Sprites.Capacity];
+            var scratch = list.SortScratch.AsSpan(0, n);
+            for (var i = 0; i < n; i++) scratch[i] = items[order[i]];
+            scratch.CopyTo(items);
+            return;
+        }
+        items.Sort(ByOrder);
+        if (order.Length < n) list.LastOrder = order = new int[list.Sprites.Capacity];
+        for (var i = 0; i < n; i++) order[i] = items[i].Slot;
+        list.LastOrderCount = n;
     }
 
     static DrawItem Item(SceneObject o, DrawKind kind, int order, int seq, Rgba color)
@@ -83,7 +214,7 @@ public static class SceneRenderer
     }
 
     internal static void AddParticle(DrawList list, Sprite sprite, Vector2 pos, float scale, float rotation, Rgba color, int order, int seq) =>
-        list.Sprites.Add(new DrawItem
+        AddSprite(list, new DrawItem
         {
             Kind = DrawKind.Sprite,
             Sprite = sprite,

@@ -5,9 +5,31 @@ public enum TextAlign { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft,
 /// <summary>Text in the world (notices, labels over objects), drawn after the sprites.</summary>
 public sealed class TextRenderer : Component
 {
-    public string Text { get; set; } = "";
+    string text = "";
+    float size = 0.4f;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            var changed = text != value;
+            text = value;
+            if (changed) Owner?.BoundsChanged();
+        }
+    }
+
     /// <summary>Height of a line in world units.</summary>
-    public float Size { get; set; } = 0.4f;
+    public float Size
+    {
+        get => size;
+        set
+        {
+            var changed = size != value;
+            size = value;
+            if (changed) Owner?.BoundsChanged();
+        }
+    }
     public Rgba Color { get; set; } = Rgba.White;
     public Rgba Outline { get; set; } = Rgba.Clear;
     public bool Bold { get; set; }

@@ -11,7 +11,9 @@ public sealed class Scene
 {
     readonly List<SceneObject> roots = new();
     readonly List<Component> pendingStart = new();
+    // only the components that override a frame hook are called each frame, in start order
     readonly List<Component> frameList = new();
+    readonly List<Component> lateFrameList = new();
     readonly List<(SceneObject obj, float at)> timedRemovals = new();
     readonly List<SceneObject> removals = new();
     readonly List<Component> activationScratch = new();
@@ -26,9 +28,11 @@ public sealed class Scene
     public Engine Engine { get; }
     public int BuildIndex { get; }
     public IReadOnlyList<SceneObject> Roots => roots;
+    internal List<SceneObject> RootList => roots;
     public bool IsLive => live;
 
     internal readonly List<Physics.Collider> Colliders = new();
+    internal readonly Rendering.CullState RootCulling = new();
     internal readonly List<Camera> Cameras = new();
     internal readonly List<Ui.Canvas> Canvases = new();
 
@@ -59,6 +63,7 @@ public sealed class Scene
         obj.Scene?.RemoveRoot(obj);
         obj.Scene?.Detach(obj);
         roots.Add(obj);
+        RootCulling.Grid.Valid = false;
         Attach(obj);
         if (live && obj.ActiveInHierarchy) Activate(obj);
     }
@@ -161,8 +166,17 @@ public sealed class Scene
     // ---- engine side ----
 
     internal int RootIndexOf(SceneObject o) => roots.IndexOf(o);
-    internal void RemoveRoot(SceneObject o) => roots.Remove(o);
-    internal void AddRoot(SceneObject o) { if (!roots.Contains(o)) roots.Add(o); }
+    internal void RemoveRoot(SceneObject o)
+    {
+        roots.Remove(o);
+        RootCulling.Grid.Valid = false;
+    }
+
+    internal void AddRoot(SceneObject o)
+    {
+        if (!roots.Contains(o)) roots.Add(o);
+        RootCulling.Grid.Valid = false;
+    }
 
     internal void Attach(SceneObject o)
     {
@@ -311,7 +325,7 @@ public sealed class Scene
             c.StartQueued = false;
             if (c.Started || c.Removed || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            frameList.Add(c);
+            AddToFrameLists(c, this);
             c.OnStart();
         }
         pendingStart.Clear();
@@ -329,12 +343,19 @@ public sealed class Scene
 
     internal void RunLateFrame()
     {
-        var n = frameList.Count;
+        var n = lateFrameList.Count;
         for (var i = 0; i < n; i++)
         {
-            var c = frameList[i];
+            var c = lateFrameList[i];
             if (c.IsActiveAndEnabled) c.OnLateFrame();
         }
+    }
+
+    static void AddToFrameLists(Component c, Scene scene)
+    {
+        var hooks = FrameHooks.Of(c.GetType());
+        if (hooks.Frame) scene.frameList.Add(c);
+        if (hooks.LateFrame) scene.lateFrameList.Add(c);
     }
 
     internal void ProcessRemovals()
@@ -357,7 +378,8 @@ public sealed class Scene
             removals.Clear();
             foreach (var o in batch) RemoveNow(o);
         }
-        frameList.RemoveAll(c => c.Removed);
+        frameList.RemoveAll(static c => c.Removed);
+        lateFrameList.RemoveAll(static c => c.Removed);
     }
 
     void RemoveNow(SceneObject o)
@@ -389,15 +411,16 @@ public sealed class Scene
             if (!kept.Contains(r)) RemoveNow(r);
         live = false;
         frameList.Clear();
+        lateFrameList.Clear();
         pendingStart.Clear();
     }
 
     /// <summary>Moves a kept object from this scene into another without running its hooks again.</summary>
     internal void Transfer(SceneObject root, Scene target)
     {
-        roots.Remove(root);
+        RemoveRoot(root);
         Detach(root);
-        target.roots.Add(root);
+        target.AddRoot(root);
         target.Attach(root);
         TransferLifecycle(root, target);
     }
@@ -407,7 +430,8 @@ public sealed class Scene
         foreach (var c in o.ComponentList)
         {
             frameList.Remove(c);
-            if (c.Started) target.frameList.Add(c);
+            lateFrameList.Remove(c);
+            if (c.Started) AddToFrameLists(c, target);
             else if (c.StartQueued) target.pendingStart.Add(c);
         }
         foreach (var child in o.ChildList) TransferLifecycle(child, target);

@@ -17,6 +17,17 @@ public sealed class SceneObject
     float localRotation;
     Vector3 localScale = Vector3.One;
 
+    // world values and the active-in-hierarchy flag are read far more often than they change: each is
+    // kept until a change above it clears it. A clean object's ancestors are always clean, so clearing a
+    // subtree stops at the first object that is already cleared.
+    bool worldDirty = true;
+    Vector3 worldPosition;
+    float worldRotation;
+    Vector3 worldScale;
+    bool activeDirty = true;
+    bool activeInHierarchy;
+    bool isRemoved;
+
     public SceneObject(string name)
     {
         Name = name;
@@ -30,7 +41,17 @@ public sealed class SceneObject
     public int ChildCount => children.Count;
     public SceneObject Child(int index) => children[index];
     public IReadOnlyList<Component> Components => components;
-    public bool IsRemoved { get; internal set; }
+    public bool IsRemoved
+    {
+        get => isRemoved;
+        internal set
+        {
+            if (isRemoved == value) return;
+            isRemoved = value;
+            InvalidateActive();
+        }
+    }
+
     internal bool RemovalQueued;
     internal bool HasTriggerHandler;
     internal bool HasPointerHandler;
@@ -41,10 +62,69 @@ public sealed class SceneObject
     {
         get
         {
-            for (var o = this; o != null; o = o.Parent)
-                if (!o.activeSelf || o.IsRemoved) return false;
-            return true;
+            if (activeDirty)
+            {
+                activeInHierarchy = activeSelf && !isRemoved && (Parent == null || Parent.ActiveInHierarchy);
+                activeDirty = false;
+            }
+            return activeInHierarchy;
         }
+    }
+
+    void InvalidateActive()
+    {
+        if (activeDirty) return;
+        activeDirty = true;
+        foreach (var c in children) c.InvalidateActive();
+    }
+
+    void InvalidateWorld()
+    {
+        if (worldDirty) return;
+        worldDirty = true;
+        Culling.BoundsDirty = true;
+        Culling.Grid.Valid = false;
+        foreach (var c in children) c.InvalidateWorld();
+    }
+
+    /// <summary>What the renderer keeps to skip the parts of the tree the view cannot show.</summary>
+    internal readonly Rendering.CullState Culling = new();
+
+    /// <summary>Something this object or its subtree draws has moved, grown or changed: the bounds of it
+    /// and of every ancestor are stale, and so is the index of the list it sits in.</summary>
+    internal void BoundsChanged()
+    {
+        Culling.BoundsDirty = true;
+        ListChanged();
+        for (var p = Parent; p != null && !p.Culling.BoundsDirty; p = p.Parent)
+        {
+            p.Culling.BoundsDirty = true;
+            p.ListChanged();
+        }
+    }
+
+    /// <summary>The index over this object's siblings (its parent's children, or the scene's roots) is stale.</summary>
+    void ListChanged()
+    {
+        if (Parent != null) Parent.Culling.Grid.Valid = false;
+        else if (Scene != null) Scene.RootCulling.Grid.Valid = false;
+    }
+
+    void UpdateWorld()
+    {
+        if (Parent == null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+        }
+        else
+        {
+            worldRotation = Parent.Rotation + localRotation;
+            worldScale = Parent.LossyScale * localScale;
+            worldPosition = Parent.TransformPoint(localPosition);
+        }
+        worldDirty = false;
     }
 
     public void SetActive(bool value)
@@ -52,6 +132,7 @@ public sealed class SceneObject
         if (activeSelf == value) return;
         var wasActive = ActiveInHierarchy;
         activeSelf = value;
+        InvalidateActive();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive) Scene?.OnActiveChanged(this, isActive);
     }
@@ -63,34 +144,67 @@ public sealed class SceneObject
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            if (localPosition == value) return;
+            localPosition = value;
+            InvalidateWorld();
+            BoundsChanged();
+        }
     }
 
     /// <summary>Rotation about z in degrees, relative to the parent.</summary>
     public float LocalRotation
     {
         get => localRotation;
-        set => localRotation = value;
+        set
+        {
+            if (localRotation == value) return;
+            localRotation = value;
+            InvalidateWorld();
+            BoundsChanged();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            if (localScale == value) return;
+            localScale = value;
+            InvalidateWorld();
+            BoundsChanged();
+        }
     }
 
     public float Rotation
     {
-        get => Parent == null ? localRotation : Parent.Rotation + localRotation;
-        set => localRotation = Parent == null ? value : value - Parent.Rotation;
+        get
+        {
+            if (worldDirty) UpdateWorld();
+            return worldRotation;
+        }
+        set => LocalRotation = Parent == null ? value : value - Parent.Rotation;
     }
 
-    public Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (worldDirty) UpdateWorld();
+            return worldScale;
+        }
+    }
 
     public Vector3 Position
     {
-        get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
+        get
+        {
+            if (worldDirty) UpdateWorld();
+            return worldPosition;
+        }
+        set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     /// <summary>A point in this object's local space, in world space.</summary>
@@ -131,9 +245,12 @@ public sealed class SceneObject
         var world = Position;
         var wasActive = ActiveInHierarchy;
         var scene = Scene;
+        BoundsChanged();
         if (Parent != null) Parent.children.Remove(this);
         else scene?.RemoveRoot(this);
         Parent = parent;
+        InvalidateWorld();
+        InvalidateActive();
         if (parent != null)
         {
             parent.children.Add(this);
@@ -145,6 +262,7 @@ public sealed class SceneObject
             }
         }
         else scene?.AddRoot(this);
+        BoundsChanged();
         if (keepWorldPosition) Position = world;
         var isActive = ActiveInHierarchy;
         // a tree built outside the scene has had no hooks yet: joining an active parent is its activation
@@ -161,6 +279,7 @@ public sealed class SceneObject
         if (list == null) return;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        ListChanged();
     }
 
     /// <summary>Finds a descendant by name, depth first, active or not.</summary>
@@ -186,6 +305,7 @@ public sealed class SceneObject
         components.Add(component);
         if (component is ITriggerHandler or ITriggerExitHandler) HasTriggerHandler = true;
         if (component is IPointerPressHandler or IPointerReleaseHandler or IPointerTapHandler) HasPointerHandler = true;
+        BoundsChanged();
         Scene?.OnComponentAdded(this, component);
         return component;
     }
@@ -231,7 +351,11 @@ public sealed class SceneObject
         return null;
     }
 
-    internal void RemoveComponentEntry(Component c) => components.Remove(c);
+    internal void RemoveComponentEntry(Component c)
+    {
+        components.Remove(c);
+        BoundsChanged();
+    }
 
     internal List<SceneObject> ChildList => children;
 
@@ -240,9 +364,12 @@ public sealed class SceneObject
 
     internal void ClearParentForRemoval()
     {
+        BoundsChanged();
         if (Parent != null) Parent.children.Remove(this);
         else Scene?.RemoveRoot(this);
         Parent = null;
+        InvalidateWorld();
+        InvalidateActive();
     }
 
     public override string ToString() => Name;
