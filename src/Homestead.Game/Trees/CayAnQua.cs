@@ -54,24 +54,11 @@ public sealed class CayAnQua : WorldTapTarget, IGioQua, IWorldPopup
             return;
         }
         timemax = fruit.timeLive;
-        if (!Prefs.HasKey(Keys.TreeTime(N))) return;
-        if (!Prefs.HasInt(Keys.TreeTime(N)) || !Prefs.HasInt(Keys.TreeStamp(N)))
-        {
-            Log.LogWarning("fruit tree {Tree}: its saved growth is incomplete or of the wrong type; it stays as the scene has it", N);
-            return;
-        }
-        var stored = Prefs.GetInt(Keys.TreeTime(N));
-        var elapsed = ClockSeconds.Elapsed(Prefs.GetInt(Keys.TreeStamp(N)), Engine.Services);
-        if (stored <= elapsed)
-        {
-            time = 0;
-            spr.Sprite = Picture(fruit, 0);
-            return;
-        }
-        time = stored - elapsed;
+        if (SavedRegrowth.Left(Prefs, Engine.Services, Log, N, "fruit tree") is not { } left) return;
+        time = left;
         // its stage from the first frame, not the picture the scene gave it
         spr.Sprite = Picture(fruit, time);
-        growth = StartRoutine(caylon());
+        if (time > 0) growth = StartRoutine(caylon());
     }
 
     protected override void OnTap()

@@ -69,22 +69,13 @@ public sealed class cayrung : WorldTapTarget
             return;
         }
         if (time <= 0) spr.Sprite = Picture(record, 4);
-        if (!Prefs.HasKey(Keys.TreeTime(K))) return;
-        if (!Prefs.HasInt(Keys.TreeTime(K)) || !Prefs.HasInt(Keys.TreeStamp(K)))
+        if (SavedRegrowth.Left(Prefs, Engine.Services, Log, K, "forest tree") is not { } left) return;
+        time = left;
+        if (time == 0)
         {
-            Log.LogWarning("forest tree {Key}: its saved regrowth is incomplete or of the wrong type; it stays as the scene has it", K);
-            return;
-        }
-        var stored = Prefs.GetInt(Keys.TreeTime(K));
-        var elapsed = ClockSeconds.Elapsed(Prefs.GetInt(Keys.TreeStamp(K)), Engine.Services);
-        // nothing left is grown at once: a tree with no second to go has no tick to wait for
-        if (stored <= elapsed)
-        {
-            time = 0;
             spr.Sprite = Picture(record, 4);
             return;
         }
-        time = stored - elapsed;
         // the picture of the time left from the first frame: a tree restored late in its regrowth never
         // shows grown while it cannot be cut
         spr.Sprite = Picture(record, Stage(time, timemax));
