@@ -46,6 +46,16 @@ public sealed class DialogNhaChinh : Component, IDialog
 
     public bool IsOpen => Owner.Child(0).ActiveSelf;
 
+    /// <summary>
+    /// A level-up lands on whatever dialog is open, and that dialog is drawn over this one and closed first.
+    /// The lock is one switch, so its close would free the farm under the level-up screen: while the
+    /// level-up screen shows, the farm stays still.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (IsOpen && Owner.Child(1).ActiveSelf && MainCamera.instance is { camLock: false } camera) camera.lockCam();
+    }
+
     public void Close() => buttonthoat();
 
     /// <summary>The level-up screen: the dialog panel with the news of the level just reached, and the
