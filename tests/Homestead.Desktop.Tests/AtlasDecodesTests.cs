@@ -35,4 +35,27 @@ public class AtlasDecodesTests
             }
         }
     }
+
+    [Fact]
+    public void A_damaged_atlas_fails_where_it_is_wanted_with_a_message_naming_it()
+    {
+        var dir = Directory.CreateTempSubdirectory("homestead-atlas-");
+        try
+        {
+            // a PNG's signature and then no picture: what a cut-off copy leaves
+            var path = Path.Combine(dir.FullName, "animals.png");
+            File.WriteAllBytes(path, [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 0]);
+            var atlas = new Atlas("animals", path);
+            var decodes = AtlasDecodes.Start([atlas], new HashSet<Atlas>());
+
+            var e = Assert.ThrowsAny<Exception>(() => decodes.Take(decodes.Entries[0]));
+
+            Assert.Contains("animals.png", e.Message);
+            Assert.DoesNotContain(e.Message, c => char.IsControl(c));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
 }

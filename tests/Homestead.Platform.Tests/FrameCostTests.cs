@@ -125,6 +125,33 @@ public class FrameCostTests
         Assert.Equal(Tiles(Enumerable.Range(25, 15).Append(9).ToArray()).Append("pen").Order(StringComparer.Ordinal), Drawn().Order(StringComparer.Ordinal));
     }
 
+    [Fact]
+    public void A_long_thin_row_of_small_pictures_is_collected_at_its_far_end_too()
+    {
+        // 40 seeds a hundredth of a unit wide, ten units apart: the row is 390 units long and far thinner
+        var f = new EngineFixture();
+        SceneObject row = null!;
+        f.Load(s =>
+        {
+            s.Create("Camera").AddComponent<Camera>();
+            row = s.Create("Row");
+            for (var i = 0; i < 40; i++)
+            {
+                var seed = s.Create($"seed{i}", row);
+                seed.LocalPosition = new Vector3(10 * i, 0, 0);
+                seed.AddComponent(new SpriteRenderer { Sprite = new Sprite($"seed{i}", Art, 0, 0, 1, 1, new Vector2(0.5f, 0.5f), 100) });
+            }
+        });
+        var list = new DrawList();
+
+        foreach (var at in new[] { 0, 200, 390 })
+        {
+            f.Scene.MainCamera!.Owner.LocalPosition = new Vector3(at, 0, 0);
+            f.Engine.Draw(list);
+            Assert.Equal([$"seed{at / 10}"], list.Sprites.Select(i => i.Sprite!.Name));
+        }
+    }
+
     static string[] Tiles(params int[] numbers) => numbers.Select(n => $"tile{n}").Order(StringComparer.Ordinal).ToArray();
 
     static Sprite Picture(string name) => new(name, Art, 0, 0, 100, 100, new Vector2(0.5f, 0.5f), 100);

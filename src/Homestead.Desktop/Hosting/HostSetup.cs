@@ -112,9 +112,6 @@ internal sealed class HostSetup : IDisposable
             return HostRun.Crashed;
         }
         Close = new OrderlyClose(Save, Log);
-        // the sound device takes a while too: it is tried while the content loads, and only once the save
-        // is known to be usable, since its driver may write to the console
-        var audio = Task.Run(() => MonoGameAudioBackend.Create(Log, () => Engine?.Time.UnscaledTime ?? 0));
 
         var services = new EngineServices
         {
@@ -124,6 +121,9 @@ internal sealed class HostSetup : IDisposable
             Assets = assets.GetAwaiter().GetResult(),
             LoggerFactory = Factory,
         };
+        // the sound device takes a while too: it is tried while the content loads, and only once the save
+        // and the assets are known to be usable, since its driver may write to the console
+        var audio = Task.Run(() => MonoGameAudioBackend.Create(Log, () => Engine?.Time.UnscaledTime ?? 0));
         services.Set(Loading);
         services.Set(new HostSettings(options.Offline, options.GiveExp ?? 0));
         if (Save.RecoveryNotice is { } notice) services.Set(new SaveRecoveryNotice(notice.Vietnamese, notice.English));

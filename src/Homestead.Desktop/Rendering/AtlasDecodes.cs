@@ -138,7 +138,16 @@ internal sealed class AtlasDecodes
     public static ImageResult Decode(string path)
     {
         using var stream = File.OpenRead(path);
-        var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+        ImageResult image;
+        try
+        {
+            image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception e) when (e is not (IOException or OutOfMemoryException))
+        {
+            // the decoder's own reason is a raw buffer that prints as a run of NUL characters
+            throw new InvalidOperationException($"{Path.GetFileName(path)}: this image format is not supported", e);
+        }
         TextureCache.Premultiply(image.Data);
         return image;
     }

@@ -14,6 +14,9 @@ internal sealed class ChildGrid
     /// <summary>A child spanning more cells than this is visited whatever the view.</summary>
     const int MaxCellsPerChild = 16;
 
+    /// <summary>Cells along either side at most.</summary>
+    const int MaxCells = 256;
+
     public bool Valid;
     int count;
     Vector2 origin;
@@ -53,11 +56,12 @@ internal sealed class ChildGrid
         }
         if (bounded == 0) min = max = Vector2.Zero;
         var extent = Vector2.Max(max - min, new Vector2(1e-3f));
-        // about two children a cell
+        // about two children a cell, in cells wide enough that the grid spans the whole extent
         cell = MathF.Max(MathF.Sqrt(extent.X * extent.Y / Math.Max(1, bounded / 2)), 0.25f);
+        cell = MathF.Max(cell, MathF.Max(extent.X, extent.Y) / (MaxCells - 1));
         origin = min;
-        cols = Math.Clamp((int)(extent.X / cell) + 1, 1, 256);
-        rows = Math.Clamp((int)(extent.Y / cell) + 1, 1, 256);
+        cols = Math.Clamp((int)(extent.X / cell) + 1, 1, MaxCells);
+        rows = Math.Clamp((int)(extent.Y / cell) + 1, 1, MaxCells);
         var cells = cols * rows;
         Grow(ref cellStart, cells + 1);
         Array.Clear(cellStart, 0, cells + 1);
