@@ -32,6 +32,25 @@ public class WorldPointerTests
         Assert.Equal(expected, f.TakeLog());
     }
 
+    // The plot's collider is 72 pixels wide, so every move here starts and ends on it.
+    [Theory]
+    [InlineData(6, 0, true)]
+    [InlineData(0, 9, true)]
+    [InlineData(30, 0, false)]
+    [InlineData(0, -25, false)]
+    public void A_press_that_wandered_more_than_ten_pixels_was_a_drag_and_does_not_tap(float dx, float dy, bool taps)
+    {
+        var f = Farm();
+        var at = Spots["plot"];
+
+        f.Mouse(at.X, at.Y, down: true);
+        f.Mouse(at.X + dx, at.Y + dy, down: true);
+        f.Mouse(at.X + dx / 3, at.Y + dy / 3, down: true);
+        f.Mouse(at.X + dx / 3, at.Y + dy / 3, down: false);
+
+        Assert.Equal(taps ? ["press Plot", "release Plot", "tap Plot"] : ["press Plot", "release Plot"], f.TakeLog());
+    }
+
     [Fact]
     public void World_events_arrive_under_the_ui_and_the_handler_can_tell()
     {

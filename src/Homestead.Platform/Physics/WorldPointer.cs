@@ -4,13 +4,20 @@ namespace Homestead.Platform.Physics;
 
 /// <summary>
 /// Press, release and tap on the top-most collider under the primary pointer. Sent whether or not the
-/// pointer is over the UI: each handler applies the UI guard itself.
+/// pointer is over the UI: each handler applies the UI guard itself. A press that travelled further
+/// than <see cref="TapSlop"/> pixels before its release was a drag (a pan, a sweep), not a tap, even
+/// when it ends on the collider it began on.
 /// </summary>
 public sealed class WorldPointer
 {
     readonly Engine engine;
     readonly List<Component> scratch = new();
     Collider? pressed;
+    Vector2 pressedAt;
+    bool travelled;
+
+    /// <summary>How far, in screen pixels, a pointer may wander between press and release and still tap.</summary>
+    public const float TapSlop = 10f;
 
     internal WorldPointer(Engine engine) => this.engine = engine;
 
@@ -26,15 +33,18 @@ public sealed class WorldPointer
         if (p.Pressed)
         {
             pressed = engine.Physics.ProbePoint(WorldPosition);
+            pressedAt = p.Position;
+            travelled = false;
             if (pressed != null) Send(pressed.Owner, 0);
         }
+        if (pressed != null && Vector2.DistanceSquared(p.Position, pressedAt) > TapSlop * TapSlop) travelled = true;
         if (p.Released && pressed != null)
         {
             var target = pressed;
             pressed = null;
             if (target.Owner.IsRemoved) return;
             Send(target.Owner, 1);
-            if (engine.Physics.ProbePoint(WorldPosition) == target) Send(target.Owner, 2);
+            if (!travelled && engine.Physics.ProbePoint(WorldPosition) == target) Send(target.Owner, 2);
         }
     }
 
