@@ -11,6 +11,7 @@ public sealed class WorldPointer
     readonly Engine engine;
     readonly List<Component> scratch = new();
     Collider? pressed;
+    bool tapCancelled;
 
     internal WorldPointer(Engine engine) => this.engine = engine;
 
@@ -25,6 +26,7 @@ public sealed class WorldPointer
         WorldPosition = new Vector2(w.X, w.Y);
         if (p.Pressed)
         {
+            tapCancelled = false;
             pressed = engine.Physics.ProbePoint(WorldPosition);
             if (pressed != null) Send(pressed.Owner, 0);
         }
@@ -34,7 +36,7 @@ public sealed class WorldPointer
             pressed = null;
             if (target.Owner.IsRemoved) return;
             Send(target.Owner, 1);
-            if (engine.Physics.ProbePoint(WorldPosition) == target) Send(target.Owner, 2);
+            if (!tapCancelled && engine.Physics.ProbePoint(WorldPosition) == target) Send(target.Owner, 2);
         }
     }
 
@@ -54,6 +56,9 @@ public sealed class WorldPointer
             }
         }
     }
+
+    /// <summary>The press in progress became a gesture of its own: its release still goes out, its tap does not.</summary>
+    public void CancelTap() => tapCancelled = true;
 
     internal void Reset() => pressed = null;
 }
