@@ -93,6 +93,21 @@ public class HarvestSweepTests
     }
 
     [Fact]
+    public void A_shift_click_on_a_ripe_crop_harvests_it_and_its_release_opens_no_seed_shop()
+    {
+        using var farm = Farm();
+        var rice = farm.ScreenOf(farm.Find(RipeRice).Position);
+        farm.KeyDown(Key.Shift);
+        farm.Click(rice);
+        farm.KeyUp(Key.Shift);
+        farm.Step();
+        Assert.Equal(5, farm.Prefs.GetInt("lua"));
+        Assert.False(farm.Find(ShopNongSan.DialogName).Child(0).ActiveSelf);
+        Assert.False(MainCamera.instance!.camLock);
+        Assert.Equal(Vector3.One, farm.Find(RipeRice).LocalScale);
+    }
+
+    [Fact]
     public void A_plain_drag_pans_without_tapping_what_it_began_on_and_a_locked_camera_sweeps_nothing()
     {
         using var farm = Farm();
