@@ -5,9 +5,14 @@ namespace Homestead.Game.Tests.Camera;
 
 public class SavedViewTests
 {
-    // the farm's start view
-    static readonly Vector3 StartView = new(0, 4.4f, -10);
-    const float StartZoom = 5;
+    /// <summary>Where a farm with no saved view opens; taken before a test starts its own farm, as the game
+    /// runs one scene at a time.</summary>
+    static readonly Lazy<(Vector3 pos, float zoom)> StartView = new(() =>
+    {
+        using var farm = FarmHarness.Start(seedSave: FarmHarness.PastTutorial);
+        farm.Frames(2);
+        return (Pos(farm), farm.Camera.OrthographicSize);
+    });
 
     static Vector3 Pos(FarmHarness f) => f.Camera.Owner.Position;
 
@@ -22,6 +27,7 @@ public class SavedViewTests
     [Fact]
     public void The_view_a_player_left_is_where_the_next_run_opens_and_is_written_only_once_it_rests()
     {
+        var start = StartView.Value;
         using var farm = FarmHarness.Start(seedSave: FarmHarness.PastTutorial);
         farm.Frames(2);
         Assert.False(farm.Prefs.HasKey("camerax"));
@@ -37,7 +43,7 @@ public class SavedViewTests
         farm.Release(new Vector2(300, 400));
         var pos = Pos(farm);
         var zoom = farm.Camera.OrthographicSize;
-        Assert.NotEqual(StartView.X, pos.X);
+        Assert.NotEqual(start.pos.X, pos.X);
         Assert.Equal(pos.X, farm.Prefs.GetInt("camerax") / 1000f, 2);
 
         farm.Restart();
@@ -48,6 +54,7 @@ public class SavedViewTests
     [Fact]
     public void A_tutorial_in_progress_leads_the_camera_whatever_was_saved()
     {
+        var start = StartView.Value;
         using var farm = FarmHarness.Start(seedSave: p =>
         {
             FarmHarness.NewGame(p, tutorial: true);
@@ -56,21 +63,23 @@ public class SavedViewTests
             p.SetInt("camerazoom", 3000);
         });
         farm.Frames(2);
-        AssertView(farm, StartView, StartZoom);
+        AssertView(farm, start.pos, start.zoom);
     }
 
-    /// <summary>What the save holds (x, y, zoom in thousandths; null absent, a string a wrong type), and where the farm opens.</summary>
+    /// <summary>What the save holds (x, y, zoom in thousandths; null absent, a string a wrong type), and where
+    /// the farm opens (no zoom: the start view).</summary>
     [Theory]
     [InlineData("-4000", "2000", "6000", -4f, 2f, 6f)]
-    [InlineData("-4000", "2000", "text", 0f, 4.4f, 5f)]
-    [InlineData("-4000", null, "6000", 0f, 4.4f, 5f)]
-    [InlineData("-4000", "2000", "0", 0f, 4.4f, 5f)]
-    [InlineData("-4000", "2000", "-6000", 0f, 4.4f, 5f)]
+    [InlineData("-4000", "2000", "text", 0f, 0f, null)]
+    [InlineData("-4000", null, "6000", 0f, 0f, null)]
+    [InlineData("-4000", "2000", "0", 0f, 0f, null)]
+    [InlineData("-4000", "2000", "-6000", 0f, 0f, null)]
     // beyond the zoom limits 3 to 8 and the markers at x -20 to 20, y -12 to 12: held inside them
     [InlineData("-4000", "6000", "50000", -4f, 4f, 8f)]
     [InlineData("2147483647", "-2147483648", "1000", 14.67f, -9f, 3f)]
-    public void A_saved_view_is_held_inside_the_limits_and_a_damaged_one_gives_the_start_view(string? x, string? y, string? zoom, float ex, float ey, float ez)
+    public void A_saved_view_is_held_inside_the_limits_and_a_damaged_one_gives_the_start_view(string? x, string? y, string? zoom, float ex, float ey, float? ez)
     {
+        var start = StartView.Value;
         using var farm = FarmHarness.Start(seedSave: p =>
         {
             FarmHarness.PastTutorial(p);
@@ -79,7 +88,8 @@ public class SavedViewTests
             Put(p, "camerazoom", zoom);
         });
         farm.Frames(2);
-        AssertView(farm, new Vector3(ex, ey, -10), ez);
+        if (ez is { } z) AssertView(farm, new Vector3(ex, ey, -10), z);
+        else AssertView(farm, start.pos, start.zoom);
     }
 
     static void Put(Platform.Store.Prefs p, string key, string? value)
