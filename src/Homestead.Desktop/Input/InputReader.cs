@@ -23,7 +23,7 @@ internal sealed class InputReader
         snapshot.Clear();
         var mouse = Mouse.GetState();
         int mx = mouse.X, my = mouse.Y;
-        if (global != null && mouse.LeftButton == ButtonState.Pressed)
+        if (global != null && (mouse.LeftButton == ButtonState.Pressed || mouse.RightButton == ButtonState.Pressed))
         {
             // while held, SDL's window-relative state can lag behind the pointer: ask the desktop
             if (global.Read() is var (gx, gy))
@@ -35,6 +35,7 @@ internal sealed class InputReader
         snapshot.MousePosition = new Vector2(mx, height - my);
         snapshot.MouseInWindow = mx >= 0 && my >= 0 && mx < width && my < height;
         snapshot.MouseLeft = mouse.LeftButton == ButtonState.Pressed;
+        snapshot.MouseRight = mouse.RightButton == ButtonState.Pressed;
         snapshot.WheelNotches = wheel.Take(mouse.ScrollWheelValue);
         if (!windowActive) wheel.ClearRemainder();
 

@@ -22,5 +22,7 @@ internal static class KeyMap
         (Xna.Keys.Add, Key.Plus),
         (Xna.Keys.OemMinus, Key.Minus),
         (Xna.Keys.Subtract, Key.Minus),
+        (Xna.Keys.LeftShift, Key.Shift),
+        (Xna.Keys.RightShift, Key.Shift),
     ];
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Homestead.Platform;
 using Homestead.Game.Core;
 using Homestead.Platform.Input;
+using Microsoft.Extensions.Logging;
 
 namespace Homestead.Game.Camera;
 
@@ -9,22 +10,31 @@ namespace Homestead.Game.Camera;
 /// The farm's one camera: pans with one finger or the mouse, zooms with a pinch or the wheel within
 /// [minZoom, maxZoom], never shows anything beyond the four markers, stays still while a dialog holds the
 /// lock, glides to a point on request, and closes the world pop-ups on a pan or a tap on empty ground.
+/// A drag holds the farm: the world point under the pointer stays under it at every zoom and window shape.
+/// A drag with Shift held, or with the right button, harvests the ripe crops it passes and pans nothing.
+/// Where the view rests is kept in the save and restored at the next start.
 /// </summary>
 public sealed class MainCamera : Component
 {
     /// <summary>Each wheel notch zooms by this factor, around the cursor.</summary>
     public const float WheelStep = 1.1f;
+    /// <summary>The save keeps the view in thousandths of a world unit.</summary>
+    const float ViewScale = 1000f;
 
     public static MainCamera? instance;
 
     public Platform.Rendering.Camera mcam = null!;
     public Vector3 oldPos;
     public Vector3 panOrigin;
-    public float speed = 7;
+    /// <summary>World units the view moves per full screen width (x) and height (y) of mouse travel: the
+    /// view's own width and height, so the farm moves exactly with the pointer. Set each frame.</summary>
+    public Vector2 speed = new(7, 7);
     public readonly Vector2?[] oldTouchPositions = new Vector2?[2];
     public float maxZoom = 8;
     public float minZoom = 3;
-    public float speedScreen = 4;
+    /// <summary>One finger's pan in view heights per screen height of travel: the view spans 2 half-heights
+    /// over the screen's height, so a finger moving one pixel moves the farm one pixel.</summary>
+    public float speedScreen = 2;
     public Vector2 oldTouchVector;
     public float oldTouchDistance;
     public bool camLock;
@@ -33,14 +43,25 @@ public sealed class MainCamera : Component
     public Vector3 posend;
 
     readonly List<IWorldPopup> popups = new();
+    readonly HarvestSweep sweep = new();
     bool lockedLastFrame;
+    Vector3 savedPos;
+    float savedSize;
 
     protected override void OnLoad() => instance = this;
 
-    protected override void OnStart() => mcam = Owner.RequireComponent<Platform.Rendering.Camera>();
+    protected override void OnStart()
+    {
+        mcam = Owner.RequireComponent<Platform.Rendering.Camera>();
+        RestoreView();
+        savedPos = Owner.Position;
+        savedSize = mcam.OrthographicSize;
+    }
 
     protected override void OnRemove()
     {
+        // a quit in the middle of a drag keeps where the drag had got to
+        SaveViewIfMoved();
         if (instance == this) instance = null;
     }
 
@@ -99,6 +120,7 @@ public sealed class MainCamera : Component
             if (Input.TouchCount == 1 && Input.GetTouch(0).Phase == TouchPhase.Began) PointerTest(Input.GetTouch(0).Position);
             if (Input.GetMouseButtonDown()) PointerTest(Input.MousePosition);
             lockedLastFrame = true;
+            sweep.End();
         }
         else
         {
@@ -110,6 +132,7 @@ public sealed class MainCamera : Component
             KeepInsideMarkers();
         }
         AutomaticMove();
+        if (!move && !Input.GetMouseButton() && !Input.GetRightMouseButton() && Input.TouchCount == 0) SaveViewIfMoved();
     }
 
     /// <summary>
@@ -188,14 +211,30 @@ public sealed class MainCamera : Component
 
     void Mouse()
     {
+        // the viewport runs 0 to 1 across the screen while the view spans twice its half-width and height
+        speed = new Vector2(2 * mcam.HalfWidth, 2 * mcam.OrthographicSize);
         if (Input.GetMouseButtonDown())
         {
             oldPos = Owner.Position;
             panOrigin = mcam.ScreenToViewport(Input.MousePosition);
             PointerTest(Input.MousePosition);
         }
+        if (Input.GetRightMouseButton() || (Input.GetMouseButton() && Input.GetKey(Key.Shift)))
+        {
+            Engine.Pointer.CancelTap();
+            var w = mcam.ScreenToWorld(Input.MousePosition);
+            sweep.To(Engine, mcam, new Vector2(w.X, w.Y));
+            return;
+        }
+        if (sweep.Active)
+        {
+            // Shift let go with the button still held: the drag pans on from here
+            sweep.End();
+            oldPos = Owner.Position;
+            panOrigin = mcam.ScreenToViewport(Input.MousePosition);
+        }
         if (Input.GetMouseButton())
-            Owner.Position = oldPos - (mcam.ScreenToViewport(Input.MousePosition) - panOrigin) * speed;
+            Owner.Position = oldPos - (mcam.ScreenToViewport(Input.MousePosition) - panOrigin) * new Vector3(speed, 1);
     }
 
     void Wheel()
@@ -206,7 +245,7 @@ public sealed class MainCamera : Component
         mcam.OrthographicSize = Math.Clamp(mcam.OrthographicSize / MathF.Pow(WheelStep, notches), minZoom, maxZoom);
         var after = mcam.ScreenToWorld(Input.MousePosition);
         Owner.Position += new Vector3(before.X - after.X, before.Y - after.Y, 0);
-        // a mouse drag in progress continues from where the zoom left the view
+        // a mouse drag in progress continues from where the zoom left the view, at the new zoom's speed
         if (Input.GetMouseButton())
         {
             oldPos = Owner.Position;
@@ -247,4 +286,36 @@ public sealed class MainCamera : Component
         var w = mcam.ScreenToWorld(screen);
         if (Engine.Physics.ProbePoint(new Vector2(w.X, w.Y)) == null) DisableAll();
     }
+
+    /// <summary>The view kept from the last run, unless the tutorial is leading the camera.</summary>
+    void RestoreView()
+    {
+        if (!Prefs.HasKey(Keys.camerax) && !Prefs.HasKey(Keys.cameray) && !Prefs.HasKey(Keys.camerazoom)) return;
+        if (Prefs.HasKey(Keys.huongdan)) return;
+        var size = Prefs.GetInt(Keys.camerazoom) / ViewScale;
+        if (!Prefs.HasInt(Keys.camerax) || !Prefs.HasInt(Keys.cameray) || !Prefs.HasInt(Keys.camerazoom) || size <= 0)
+        {
+            Log.LogWarning("the saved camera view is incomplete or damaged; the farm opens at its start view");
+            return;
+        }
+        mcam.OrthographicSize = Math.Clamp(size, minZoom, maxZoom);
+        Owner.Position = new Vector3(Prefs.GetInt(Keys.camerax) / ViewScale, Prefs.GetInt(Keys.cameray) / ViewScale, -10);
+        KeepInsideMarkers();
+    }
+
+    /// <summary>Writes the view once it has come to rest somewhere new, not on every frame of a drag.</summary>
+    void SaveViewIfMoved()
+    {
+        if (mcam == null) return;
+        var p = Owner.Position;
+        var s = mcam.OrthographicSize;
+        if (p == savedPos && s == savedSize) return;
+        savedPos = p;
+        savedSize = s;
+        Prefs.SetInt(Keys.camerax, Stored(p.X));
+        Prefs.SetInt(Keys.cameray, Stored(p.Y));
+        Prefs.SetInt(Keys.camerazoom, Stored(s));
+    }
+
+    static int Stored(float v) => (int)MathF.Round(Math.Clamp(v * ViewScale, int.MinValue / 2f, int.MaxValue / 2f));
 }

@@ -43,6 +43,10 @@ public static class Keys
     public const string choncongtrinhname = "choncongtrinhname";
     /// <summary>1 once the new land is open.</summary>
     public const string unlockvungdat = "unlockvungdat";
+    /// <summary>Where the camera last rested and its zoom, in thousandths of a world unit.</summary>
+    public const string camerax = "camerax";
+    public const string cameray = "cameray";
+    public const string camerazoom = "camerazoom";
 
     /// <summary>The views left of daily gift <paramref name="gift"/>.</summary>
     public static string Xem(int gift) => "xem" + gift.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -18,7 +18,7 @@ namespace Homestead.Game.Crops;
 /// second while it grows, and is restored on start with the time that passed while the game was closed.
 /// A tap opens the seed shop, shows the time left, or harvests.
 /// </summary>
-public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
+public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv, ISweepHarvest
 {
     /// <summary>Units of the crop a harvest puts in the barn, whatever the crop.</summary>
     public const int HarvestUnits = 5;
@@ -119,6 +119,12 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv
             ht = StartRoutine(hientime());
         }
         else Harvest();
+    }
+
+    /// <summary>A harvest sweep passed: a ripe crop is harvested as its tap would; nothing else happens.</summary>
+    public void SweepHarvest()
+    {
+        if (!Locked && !Empty && time <= 0) Harvest();
     }
 
     void OpenSeedShop()

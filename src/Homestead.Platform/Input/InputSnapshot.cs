@@ -7,6 +7,7 @@ public sealed class InputSnapshot
 {
     public Vector2 MousePosition;
     public bool MouseLeft;
+    public bool MouseRight;
     /// <summary>Whole wheel notches turned this frame; positive is away from the user (zoom in).</summary>
     public int WheelNotches;
     public bool MouseInWindow = true;
@@ -24,6 +25,7 @@ public sealed class InputSnapshot
     {
         MousePosition = other.MousePosition;
         MouseLeft = other.MouseLeft;
+        MouseRight = other.MouseRight;
         WheelNotches = other.WheelNotches;
         MouseInWindow = other.MouseInWindow;
         Touches.Clear();

@@ -25,6 +25,10 @@ public sealed class InputState
     public bool GetMouseButtonUp() => !current.MouseLeft && previous.MouseLeft;
     public int WheelNotches => current.WheelNotches;
 
+    /// <summary>The secondary (right) mouse button; it leads no pointer and taps nothing.</summary>
+    public bool GetRightMouseButton() => current.MouseRight;
+    public bool GetRightMouseButtonDown() => current.MouseRight && !previous.MouseRight;
+
     public bool GetKey(Key k) => current.KeysDown.Contains(k);
     public bool GetKeyDown(Key k) => current.KeysDown.Contains(k) && !previous.KeysDown.Contains(k);
 

@@ -6,4 +6,6 @@ public enum Key
     None, Escape, F11, Enter, Space, Back, Tab,
     Left, Right, Up, Down,
     Plus, Minus,
+    /// <summary>Either Shift key.</summary>
+    Shift,
 }

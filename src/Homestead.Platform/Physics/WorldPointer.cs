@@ -15,6 +15,7 @@ public sealed class WorldPointer
     Collider? pressed;
     Vector2 pressedAt;
     bool travelled;
+    bool tapCancelled;
 
     /// <summary>How far, in screen pixels, a pointer may wander between press and release and still tap.</summary>
     public const float TapSlop = 10f;
@@ -32,6 +33,7 @@ public sealed class WorldPointer
         WorldPosition = new Vector2(w.X, w.Y);
         if (p.Pressed)
         {
+            tapCancelled = false;
             pressed = engine.Physics.ProbePoint(WorldPosition);
             pressedAt = p.Position;
             travelled = false;
@@ -44,7 +46,7 @@ public sealed class WorldPointer
             pressed = null;
             if (target.Owner.IsRemoved) return;
             Send(target.Owner, 1);
-            if (!travelled && engine.Physics.ProbePoint(WorldPosition) == target) Send(target.Owner, 2);
+            if (!travelled && !tapCancelled && engine.Physics.ProbePoint(WorldPosition) == target) Send(target.Owner, 2);
         }
     }
 
@@ -64,6 +66,9 @@ public sealed class WorldPointer
             }
         }
     }
+
+    /// <summary>The press in progress became a gesture of its own: its release still goes out, its tap does not.</summary>
+    public void CancelTap() => tapCancelled = true;
 
     internal void Reset() => pressed = null;
 }

@@ -46,10 +46,63 @@ public class MainCameraTests : IDisposable
     public void A_mouse_drag_pans_the_farm_with_the_pointer()
     {
         farm.Drag(Middle, Middle + new Vector2(-200, 100));
-        // 200 px of 1280 to the left and 100 of 720 up, at 7 units per screen: the view moves right and down
-        Assert.Equal(start.X + 200f / 1280 * 7, Pos.X, 3);
-        Assert.Equal(start.Y - 100f / 720 * 7, Pos.Y, 3);
+        // the start view shows 72 px a unit: 200 px to the left and 100 up move the view as far right and down
+        Assert.Equal(start.X + 200f / 72, Pos.X, 3);
+        Assert.Equal(start.Y - 100f / 72, Pos.Y, 3);
         Assert.Equal(-10, Pos.Z);
+    }
+
+    /// <summary>Away from the markers, at three zooms and in windows of other shapes.</summary>
+    [Theory]
+    [InlineData(0, 1280, 720)]
+    [InlineData(5, 1280, 720)]
+    [InlineData(-4, 1280, 720)]
+    [InlineData(0, 800, 600)]
+    [InlineData(2, 600, 1000)]
+    [InlineData(2, 1800, 600)]
+    public void A_grabbed_point_stays_under_the_pointer(int notches, int width, int height)
+    {
+        farm.Resize(width, height);
+        farm.Camera.Owner.Position = new Vector3(0, 0, -10);
+        var centre = new Vector2(width / 2f, height / 2f);
+        if (notches != 0) farm.Wheel(notches, centre);
+        var grab = centre + new Vector2(-width * 0.2f, height * 0.1f);
+        var grabbed = farm.Camera.ScreenToWorld(grab);
+        var to = grab + new Vector2(width * 0.15f, -height * 0.15f);
+        farm.Press(grab);
+        for (var i = 1; i <= 8; i++)
+        {
+            farm.MouseTo(Vector2.Lerp(grab, to, i / 8f));
+            farm.Step();
+            var under = farm.Camera.ScreenToWorld(Vector2.Lerp(grab, to, i / 8f));
+            Assert.Equal(grabbed.X, under.X, 3);
+            Assert.Equal(grabbed.Y, under.Y, 3);
+        }
+        farm.Release(to);
+    }
+
+    [Fact]
+    public void The_wheel_turned_during_a_drag_leaves_the_grabbed_point_under_the_pointer()
+    {
+        farm.Camera.Owner.Position = new Vector3(0, 0, -10);
+        var grab = new Vector2(500, 300);
+        var grabbed = farm.Camera.ScreenToWorld(grab);
+        farm.Press(grab);
+        var mid = new Vector2(700, 420);
+        farm.MouseTo(mid);
+        farm.Step();
+        farm.Wheel(-3, mid);
+        Assert.True(Size > 5);
+        var at = farm.Camera.ScreenToWorld(mid);
+        Assert.Equal(grabbed.X, at.X, 3);
+        Assert.Equal(grabbed.Y, at.Y, 3);
+        var end = new Vector2(820, 380);
+        farm.MouseTo(end);
+        farm.Step();
+        at = farm.Camera.ScreenToWorld(end);
+        Assert.Equal(grabbed.X, at.X, 3);
+        Assert.Equal(grabbed.Y, at.Y, 3);
+        farm.Release(end);
     }
 
     [Fact]
@@ -145,7 +198,8 @@ public class MainCameraTests : IDisposable
         farm.Touches(Middle);
         closed.Clear();
         farm.Touches(Middle + new Vector2(-72, 0));
-        Assert.Equal(start.X + 72f * 5 / 720 * 4, Pos.X, 3);
+        // the finger holds the farm: 72 px is one unit at the start view
+        Assert.Equal(start.X + 1, Pos.X, 3);
         Assert.Single(closed);
         farm.Touches();
 
@@ -157,7 +211,7 @@ public class MainCameraTests : IDisposable
         farm.Touches(Middle + new Vector2(-320, 0));
         Assert.Equal(x, Pos.X, 4);
         farm.Touches(Middle + new Vector2(-392, 0));
-        Assert.Equal(x + 72f * 5 / 720 * 4, Pos.X, 3);
+        Assert.Equal(x + 1, Pos.X, 3);
         farm.Touches();
     }
 
@@ -198,8 +252,8 @@ public class MainCameraTests : IDisposable
         Assert.Equal(locked, Pos);
 
         Hold(ground + new Vector2(-472, 200));
-        var perPixel = touch ? 5f / 720 * 4 : 7f / 1280;
-        Assert.Equal(locked.X + 72 * perPixel, Pos.X, 3);
+        // 72 px a unit at the start view, for the finger and the mouse alike
+        Assert.Equal(locked.X + 1, Pos.X, 3);
         Assert.Equal(locked.Y, Pos.Y, 3);
         if (touch) farm.Touches();
         else farm.Release(ground + new Vector2(-472, 200));

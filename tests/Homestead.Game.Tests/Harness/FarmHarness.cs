@@ -203,6 +203,26 @@ public sealed class FarmHarness : IDisposable
         Release(to);
     }
 
+    /// <summary>Holds a key over the frames that follow, until <see cref="KeyUp"/>.</summary>
+    public void KeyDown(Key k) => input.KeysDown.Add(k);
+
+    public void KeyUp(Key k) => input.KeysDown.Remove(k);
+
+    /// <summary>Drags with the right mouse button from one screen point to another, one frame a step.</summary>
+    public void RightDrag(Vector2 from, Vector2 to, int steps = 10)
+    {
+        input.MousePosition = from;
+        input.MouseRight = true;
+        Step();
+        for (var i = 1; i <= steps; i++)
+        {
+            input.MousePosition = Vector2.Lerp(from, to, i / (float)steps);
+            Step();
+        }
+        input.MouseRight = false;
+        Step();
+    }
+
     public void Wheel(int notches, Vector2 at)
     {
         input.MousePosition = at;
