@@ -1,6 +1,7 @@
 using System.Numerics;
 using Homestead.Platform;
 using Homestead.Game.Core;
+using Homestead.Platform.Ads;
 using Homestead.Platform.Input;
 using Microsoft.Extensions.Logging;
 
@@ -115,7 +116,13 @@ public sealed class MainCamera : Component
 
     protected override void OnFrame()
     {
-        if (camLock)
+        // a full-screen advert covers the farm: nothing behind it pans, zooms or closes
+        if (Engine.Services.Get<AdService>()?.Showing != null)
+        {
+            lockedLastFrame = true;
+            sweep.End();
+        }
+        else if (camLock)
         {
             if (Input.TouchCount == 1 && Input.GetTouch(0).Phase == TouchPhase.Began) PointerTest(Input.GetTouch(0).Position);
             if (Input.GetMouseButtonDown()) PointerTest(Input.MousePosition);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Homestead.Game.Camera;
+using Homestead.Game.Rewards;
 using Homestead.Game.Tests.Harness;
 using Homestead.Platform;
 
@@ -188,6 +189,25 @@ public class MainCameraTests : IDisposable
         Assert.Equal(start, Pos);
         Assert.Equal(5, Size);
         Assert.Equal(new[] { 0, 1, 2 }, closed.Take(3));
+    }
+
+    [Fact]
+    public void Nothing_pans_zooms_or_closes_behind_a_full_screen_advert()
+    {
+        var closed = AddPopups(0);
+        var video = MobileRewardAd.instance!.rewardBasedVideoAd!;
+        farm.Until(() => video.IsLoaded, 200);
+        Assert.True(video.Show());
+        farm.Step();
+        var ground = new Vector2(1000, 150);
+        farm.Drag(ground, ground + new Vector2(-300, 0));
+        farm.Wheel(3, Middle);
+        farm.Touches(Middle);
+        farm.Touches(Middle + new Vector2(-200, 0));
+        farm.Touches();
+        Assert.Equal(start, Pos);
+        Assert.Equal(5, Size);
+        Assert.Empty(closed);
     }
 
     [Fact]
