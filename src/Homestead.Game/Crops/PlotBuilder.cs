@@ -68,7 +68,7 @@ public sealed class PlotBuilder
         crop.AddComponent(new SortOderthem1 { mau = plot, i = 1 });
 
         // child 1: the time bubble, hidden until a tap on a growing crop
-        var txttime = WorldPieces.TimeBubble(plot, assets, 1.1f, 1.3f, OverlayOrder);
+        var txttime = WorldPieces.TimeBubble(plot, assets, 1.1f, 1.3f);
 
         // child 2: the lock label, on the plots that carry one
         if (p.Cotext == 2)
