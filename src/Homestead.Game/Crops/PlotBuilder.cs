@@ -85,6 +85,9 @@ public sealed class PlotBuilder
             });
         }
 
+        // then the tick over a ripe crop, which reads from afar
+        WorldPieces.ReadyBadge(plot, assets, new Vector3(0.42f, 0.42f, 0), 0.42f);
+
         return plot.AddComponent(new Odat
         {
             spr = cropPicture,

@@ -39,6 +39,23 @@ public static class WorldPieces
         return txttime;
     }
 
+    /// <summary>Ready badges lie over the standing objects and under the tap bubbles.</summary>
+    public const int ReadyBadgeOrder = 30010;
+
+    /// <summary>
+    /// A tick badge at <paramref name="at"/> over <paramref name="owner"/>, shown while the owner is ready (and
+    /// <paramref name="usable"/> says the player can act on it), readable at every zoom.
+    /// </summary>
+    public static void ReadyBadge(SceneObject owner, AssetLibrary assets, Vector3 at, float size, Func<bool>? usable = null)
+    {
+        var badge = new SceneObject("sansang") { LocalPosition = at };
+        owner.AddChild(badge);
+        badge.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("mark_tich"), DrawOrder = ReadyBadgeOrder, Size = new Vector2(size) });
+        badge.AddComponent(new ReadableSize { foot = size / 2 });
+        badge.SetActive(false);
+        owner.AddComponent(new ReadyBadge { badge = badge, usable = usable });
+    }
+
     /// <summary>One burst of particles that removes itself when it is spent.</summary>
     public static Template Burst(string name, Sprite sprite, int count, float lifetime, int drawOrder,
         float maxSpeed, float startScale, float endScale, float minSpeed = 0.8f) => new(name, () =>
