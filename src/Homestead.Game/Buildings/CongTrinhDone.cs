@@ -15,7 +15,7 @@ namespace Homestead.Game.Buildings;
 /// stock and the time of its last step in the save once a second, so it goes on producing while the game
 /// is closed. A tap opens the production dialog.
 /// </summary>
-public sealed class CongTrinhDone : WorldTapTarget
+public sealed class CongTrinhDone : WorldTapTarget, IWaitingInfo
 {
     /// <summary>The reward id of oil; the other works pay the reward of their own id.</summary>
     public const int OilReward = 5;
@@ -142,6 +142,15 @@ public sealed class CongTrinhDone : WorldTapTarget
             case 4: btnSound.instance?.nhamaydau(); break;
             default: break;
         }
+    }
+
+    /// <summary>Ready once full: until then the time is that of the next unit.</summary>
+    public bool Waiting(out WaitingInfo info)
+    {
+        info = default;
+        if (ManagerData.instance?.Building(id) is not { } record) return false;
+        info = new WaitingInfo(record.nameNSVNI, record.nameNSENG, Math.Max(0, timeRun), sanluong >= sanluongmax, sanluong, sanluongmax);
+        return true;
     }
 
     public void thuhoach()

@@ -3,7 +3,8 @@ using Homestead.Game.Shell;
 
 namespace Homestead.Game.Buildings;
 
-/// <summary>The ready bubble over a building: a tap harvests the building's stock.</summary>
+/// <summary>The ready bubble over a building (inside the building's child 0, which shows or hides it): a tap
+/// harvests the building's stock.</summary>
 public sealed class IconSanPham : WorldTapTarget
 {
     protected override bool GrowsWhenPressed => false;
@@ -11,6 +12,6 @@ public sealed class IconSanPham : WorldTapTarget
     protected override void OnTap()
     {
         btnSound.instance?.thuhoach();
-        Owner.Parent?.GetComponent<CongTrinhDone>()?.thuhoach();
+        Owner.GetComponentInParent<CongTrinhDone>()?.thuhoach();
     }
 }

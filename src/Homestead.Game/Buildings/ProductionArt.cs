@@ -91,8 +91,8 @@ public sealed class ProductionArt
         return o;
     });
 
-    /// <summary>A building at one level; child 0 the ready bubble with the product's icon, shrunk away until
-    /// the first unit is ready.</summary>
+    /// <summary>A building at one level; child 0 holds the ready bubble with the product's icon, shrunk away
+    /// until the first unit is ready; the bubble inside it keeps a readable size as the view zooms out.</summary>
     Template Level(string name, int id, string picture, string product) => new(name, () =>
     {
         var o = new SceneObject(name);
@@ -100,16 +100,19 @@ public sealed class ProductionArt
         o.AddComponent<SortOder>();
         o.AddComponent(new BoxCollider2D { Size = BuildingCollider, Offset = new Vector2(0, BuildingCollider.Y / 2) });
 
-        var bubble = new SceneObject("sanpham") { LocalPosition = BubbleAt, LocalScale = Vector3.Zero };
-        o.AddChild(bubble);
+        var shown = new SceneObject("bongbong") { LocalPosition = BubbleAt, LocalScale = Vector3.Zero };
+        o.AddChild(shown);
+        shown.AddComponent(new Animator()).Add(Bob(BubbleState, BubbleAt, 0.08f));
+        var bubble = new SceneObject("sanpham");
+        shown.AddChild(bubble);
         bubble.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("ready_bubble"), DrawOrder = OverlayOrder });
         bubble.AddComponent(new CircleCollider2D { Radius = 0.45f, Offset = new Vector2(0, 0.6f) });
         bubble.AddComponent<IconSanPham>();
+        bubble.AddComponent<ReadableSize>();
         // the icon sits in the middle of the bubble's round, above its tail
         var icon = new SceneObject("icon") { LocalPosition = new Vector3(0, 0.6f, 0) };
         bubble.AddChild(icon);
         icon.AddComponent(new SpriteRenderer { Sprite = assets.Sprite(product), DrawOrder = OverlayOrder + 1, Size = new Vector2(0.52f, 0.52f) });
-        bubble.AddComponent(new Animator()).Add(Bob(BubbleState, BubbleAt, 0.08f));
 
         o.AddComponent(new CongTrinhDone { id = id, animtangkinhnghiem = flight, animvatpham = flight });
         return o;

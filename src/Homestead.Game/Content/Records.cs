@@ -67,6 +67,7 @@ public sealed class CongTrinh
 public sealed class CayRung
 {
     public string key = "";
+    public string nameVNI = "", nameENG = "";
     public int timeLive;
     public string iconthuhoach = "";
     public string gd1 = "", gd2 = "", gd3 = "", gd4 = "";

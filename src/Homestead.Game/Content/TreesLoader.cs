@@ -11,6 +11,8 @@ public static class TreesLoader
     public static DataTable<CayRung> Read(ContentReader r) => new(TableReader.Read(r, "trees", Count, f => new CayRung
     {
         key = f.Key("key"),
+        nameVNI = f.Text("nameVNI"),
+        nameENG = f.Text("nameENG"),
         timeLive = f.Whole("timeLive", 1),
         iconthuhoach = f.Sprite("iconthuhoach"),
         gd1 = f.Sprite("gd1"),

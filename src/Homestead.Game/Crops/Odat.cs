@@ -18,7 +18,7 @@ namespace Homestead.Game.Crops;
 /// second while it grows, and is restored on start with the time that passed while the game was closed.
 /// A tap opens the seed shop, shows the time left, or harvests.
 /// </summary>
-public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv, ISweepHarvest
+public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv, ISweepHarvest, IWaitingInfo
 {
     /// <summary>Units of the crop a harvest puts in the barn, whatever the crop.</summary>
     public const int HarvestUnits = 5;
@@ -275,6 +275,14 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv, IS
         Owner.Child(1).SetActive(true);
         yield return Wait.Seconds(2f);
         Owner.Child(1).SetActive(false);
+    }
+
+    public bool Waiting(out WaitingInfo info)
+    {
+        info = default;
+        if (Empty || ManagerData.instance?.Crop(idcay) is not { } crop) return false;
+        info = new WaitingInfo(crop.nameNSVNI, crop.nameNSENG, Math.Max(0, time), time <= 0);
+        return true;
     }
 
     /// <summary>The growth stage for <paramref name="t"/> seconds left of <see cref="timefull"/>.</summary>

@@ -68,7 +68,7 @@ public sealed class PlotBuilder
         crop.AddComponent(new SortOderthem1 { mau = plot, i = 1 });
 
         // child 1: the time bubble, hidden until a tap on a growing crop
-        var txttime = WorldPieces.TimeBubble(plot, assets, 1.1f, 1.3f, OverlayOrder);
+        var txttime = WorldPieces.TimeBubble(plot, assets, 1.1f, 1.3f);
 
         // child 2: the lock label, on the plots that carry one
         if (p.Cotext == 2)
@@ -84,6 +84,9 @@ public sealed class PlotBuilder
                 Size = 0.26f, Bold = true, Color = Rgba.Hex("#FFF8E1"), Outline = Rgba.Hex("#3E2723"), DrawOrder = OverlayOrder - 1,
             });
         }
+
+        // then the tick over a ripe crop, which reads from afar
+        WorldPieces.ReadyBadge(plot, assets, new Vector3(0.42f, 0.42f, 0), 0.42f);
 
         return plot.AddComponent(new Odat
         {

@@ -17,7 +17,7 @@ namespace Homestead.Game.Livestock;
 /// second, and runs on while the game is closed; when it ends the animals rejoice and the harvest icon
 /// shows. Children 2 to 5 are the animals, 6 the harvest icon, 7 the time bubble.
 /// </summary>
-public sealed class ChuongVatNuoi : WorldTapTarget
+public sealed class ChuongVatNuoi : WorldTapTarget, IWaitingInfo
 {
     public const int FirstFigure = 2;
     public const int HarvestIcon = 6;
@@ -144,6 +144,14 @@ public sealed class ChuongVatNuoi : WorldTapTarget
         Call(ms);
         StopRoutine(ht);
         ht = StartRoutine(hientime());
+    }
+
+    public bool Waiting(out WaitingInfo info)
+    {
+        info = default;
+        if (check || ManagerData.instance?.Animal(ms) is not { } kind) return false;
+        info = new WaitingInfo(kind.nameVNI, kind.nameENG, Math.Max(0, timelive), timelive <= 0);
+        return true;
     }
 
     /// <summary>The call of an animal kind: hens cluck, pigs grunt, cows moo, sheep bleat.</summary>

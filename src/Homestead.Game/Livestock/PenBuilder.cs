@@ -137,12 +137,13 @@ public sealed class PenBuilder
         product.AddComponent(new SpriteRenderer { Sprite = assets.Sprite(animal.iconSp), DrawOrder = OverlayOrder + 4, Size = new Vector2(0.5f, 0.5f) });
         badge.AddComponent(new Animator { DefaultState = "bob" }).Add(new AnimationClip("bob", 1f, true,
             static (o, t) => o.LocalPosition = new Vector3(0, 0.1f * MathF.Sin(t * MathF.Tau), 0)));
-        icon.AddComponent(new CircleCollider2D { Radius = 0.45f, Offset = new Vector2(0, 0.45f) });
+        var hit = icon.AddComponent(new CircleCollider2D { Radius = 0.45f, Offset = new Vector2(0, 0.45f) });
+        badge.AddComponent(new ReadableSize { hit = hit });
         icon.AddComponent<IconThuHoach>();
         icon.SetActive(false);
 
         // child 7: the time bubble
-        var txttime = WorldPieces.TimeBubble(pen, assets, 1.35f, 1.5f, OverlayOrder);
+        var txttime = WorldPieces.TimeBubble(pen, assets, 1.35f, 1.5f);
 
         pen.AddComponent(new ChuongVatNuoi { ms = kind, txttime = txttime, animtangkinhnghiem = flight, animvatpham = flight });
         return pen;

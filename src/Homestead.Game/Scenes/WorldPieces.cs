@@ -10,22 +10,50 @@ namespace Homestead.Game.Scenes;
 public static class WorldPieces
 {
     /// <summary>
-    /// The bubble with a clock and the time left, over a waiting object; hidden until a tap asks for it.
-    /// Returns the text that counts down.
+    /// The tap bubbles lie over everything on the farm: the plots, pens and buildings, their ready badges,
+    /// the world pop-ups and the effects. Among themselves the lower object's bubble is in front, as the
+    /// objects are.
     /// </summary>
-    public static TextRenderer TimeBubble(SceneObject owner, AssetLibrary assets, float height, float width, int drawOrder)
+    public const int TapBubbleOrder = 40000;
+
+    /// <summary>
+    /// The bubble with a clock and the time left, over a waiting object; hidden until a tap asks for it,
+    /// and kept readable when the view zooms out. Returns the text that counts down.
+    /// </summary>
+    public static TextRenderer TimeBubble(SceneObject owner, AssetLibrary assets, float height, float width)
     {
+        const float tall = 0.6f;
         var bubble = new SceneObject("time") { LocalPosition = new Vector3(0, height, 0) };
         owner.AddChild(bubble);
-        bubble.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("time_bubble"), DrawOrder = drawOrder, Size = new Vector2(width, 0.6f) });
+        bubble.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("time_bubble"), Size = new Vector2(width, tall) });
+        bubble.AddComponent(new SortOderthem1 { mau = owner, i = TapBubbleOrder });
+        bubble.AddComponent(new ReadableSize { foot = tall / 2 });
         var clock = new SceneObject("icon_clock") { LocalPosition = new Vector3(0.27f - width / 2, 0.04f, 0) };
         bubble.AddChild(clock);
-        clock.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("icon_clock"), DrawOrder = drawOrder + 1 });
+        clock.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("icon_clock") });
+        clock.AddComponent(new SortOderthem1 { mau = owner, i = TapBubbleOrder + 1 });
         var text = new SceneObject("txttime") { LocalPosition = new Vector3(0.15f, 0.04f, 0) };
         bubble.AddChild(text);
-        var txttime = text.AddComponent(new TextRenderer { Size = 0.3f, Bold = true, Color = Rgba.Hex("#3E2723"), DrawOrder = drawOrder + 2 });
+        var txttime = text.AddComponent(new TextRenderer { Size = 0.3f, Bold = true, Color = Rgba.Hex("#3E2723"), DrawOrder = TapBubbleOrder });
         bubble.SetActive(false);
         return txttime;
+    }
+
+    /// <summary>Ready badges lie over the standing objects and under the tap bubbles.</summary>
+    public const int ReadyBadgeOrder = 30010;
+
+    /// <summary>
+    /// A tick badge at <paramref name="at"/> over <paramref name="owner"/>, shown while the owner is ready (and
+    /// <paramref name="usable"/> says the player can act on it), readable at every zoom.
+    /// </summary>
+    public static void ReadyBadge(SceneObject owner, AssetLibrary assets, Vector3 at, float size, Func<bool>? usable = null)
+    {
+        var badge = new SceneObject("sansang") { LocalPosition = at };
+        owner.AddChild(badge);
+        badge.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("mark_tich"), DrawOrder = ReadyBadgeOrder, Size = new Vector2(size) });
+        badge.AddComponent(new ReadableSize { foot = size / 2 });
+        badge.SetActive(false);
+        owner.AddComponent(new ReadyBadge { badge = badge, usable = usable });
     }
 
     /// <summary>One burst of particles that removes itself when it is spent.</summary>

@@ -14,6 +14,7 @@ public sealed class ShellPart : IFarmPart
         farm.Dialogs.Add(setting, setting.backdrop!.Parent!);
         var esc = scene.Create("EscapeKey").AddComponent(new EscapeKey { dialogs = farm.Dialogs });
         NoticeBuilder.Build(scene, farm.Ui);
+        HoverPanelBuilder.Build(scene, farm.Ui);
         var exit = ExitDialogBuilder.Build(scene, farm.Ui, farm.Hud);
         exit.dialogs = farm.Dialogs;
         farm.Dialogs.Add(() => exit.IsAsking, exit.No, scene.FindIncludingInactive(btnThoatGame.DialogName)!);

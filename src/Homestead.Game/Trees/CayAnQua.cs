@@ -17,7 +17,7 @@ namespace Homestead.Game.Trees;
 /// five pictures as a crop on a plot, saved once a second under the tree's own name. A tap on a ripe tree
 /// opens its pop-up (child 0) with the basket count; the basket icon picks with one basket.
 /// </summary>
-public sealed class CayAnQua : WorldTapTarget, IGioQua, IWorldPopup
+public sealed class CayAnQua : WorldTapTarget, IGioQua, IWorldPopup, IWaitingInfo
 {
     /// <summary>The first crop id that grows on a tree.</summary>
     public const int FirstFruit = 10;
@@ -122,6 +122,14 @@ public sealed class CayAnQua : WorldTapTarget, IGioQua, IWorldPopup
             yield break;
         }
         growth = StartRoutine(caylon());
+    }
+
+    public bool Waiting(out WaitingInfo info)
+    {
+        info = default;
+        if (Fruit is not { } fruit) return false;
+        info = new WaitingInfo(fruit.nameNSVNI, fruit.nameNSENG, Math.Max(0, time), time <= 0);
+        return true;
     }
 
     Sprite? Picture(NongSan fruit, int t) => Engine.Services.Assets.TrySprite(fruit.Stage(Stage(t, timemax)));

@@ -73,6 +73,9 @@ public sealed class TreesPart : IFarmPart
         o.AddChild(new SceneObject("diemdungcu") { LocalPosition = new Vector3(rock ? 0.9f : 0.8f, rock ? 0.9f : 0.8f, 0) });
         o.AddChild(new SceneObject("diempopup") { LocalPosition = new Vector3(0, popupHeight, 0) });
         o.AddChild(new SceneObject("diemcua") { LocalPosition = new Vector3(0, 0.45f, 0) });
+        var prefs = scene.Engine.Services.Prefs;
+        var tool = rock ? Keys.bom : Keys.cua;
+        WorldPieces.ReadyBadge(o, scene.Engine.Services.Assets, new Vector3(0.6f, popupHeight * 0.7f, 0), 0.5f, () => prefs.GetInt(tool) > 0);
         o.AddComponent(new cayrung { id = kind, animDungVP = use, animcua = cut, iconSanPham = flight, animkinhnghiem = flight, spr = renderer, timemax = timeLive });
         return o;
     }
@@ -121,6 +124,8 @@ public sealed class TreesPart : IFarmPart
         var sl = count.AddComponent(new TextRenderer { Size = 0.4f, Bold = true, Color = Rgba.Hex("#3E2723"), DrawOrder = PopupOrder + 2 });
         popup.SetActive(false);
 
+        var prefs = scene.Engine.Services.Prefs;
+        WorldPieces.ReadyBadge(o, assets, new Vector3(0.7f, 2.2f, 0), 0.5f, () => prefs.GetInt(Keys.gio) > 0);
         o.AddComponent(new CayAnQua { id = f.Id, spr = spr, sl = sl, iconSanPham = harvest, animtangkinhnghiem = flight });
     }
 

@@ -18,7 +18,7 @@ namespace Homestead.Game.Trees;
 /// under the tree's key name K (its parent's name for a tree, its own for a rock).
 /// Child 0 marks where the tool is shown, child 1 where the pop-up opens, child 2 where a tree's cut plays.
 /// </summary>
-public sealed class cayrung : WorldTapTarget
+public sealed class cayrung : WorldTapTarget, IWaitingInfo
 {
     /// <summary>The first rock kind; the kinds below it are trees.</summary>
     public const int FirstRock = 5;
@@ -208,6 +208,14 @@ public sealed class cayrung : WorldTapTarget
             yield break;
         }
         regrowth = StartRoutine(caylon());
+    }
+
+    public bool Waiting(out WaitingInfo info)
+    {
+        info = default;
+        if (check || Record is not { } record) return false;
+        info = new WaitingInfo(record.nameVNI, record.nameENG, Math.Max(0, time), time <= 0);
+        return true;
     }
 
     /// <summary>
