@@ -22,6 +22,9 @@ public sealed class ShopNongSan : Component
     public const float Spacing = 130;
     /// <summary>Room before the first item, so the list does not touch its frame.</summary>
     public const float Margin = 10;
+    /// <summary>The buy button's face, and its grey face while the chosen crop is locked.</summary>
+    public const string BuyFace = "btn_green";
+    public const string OffFace = "btn_off";
 
     public static ShopNongSan? instance;
 
@@ -31,6 +34,8 @@ public sealed class ShopNongSan : Component
     public UiLabel sanpham = null!;
     public UiLabel kinhnghiem = null!;
     public UiLabel sanluong = null!;
+    /// <summary>What one harvest of the chosen crop sells for at the market.</summary>
+    public UiLabel tienban = null!;
     public UiImage NongSanDuocChon = null!;
     public UiButton btnbuy = null!;
     /// <summary>Builds one list item; the container's child 0 is a copy of it, kept as the pattern.</summary>
@@ -61,10 +66,20 @@ public sealed class ShopNongSan : Component
             copy.Name = "ns" + N(i);
             if (copy.GetComponent<ChonNongSan>() is { } pick) pick.id = i;
             var crop = ManagerData.instance?.Crop(i);
-            if (crop != null && copy.Child(0).GetComponent<UiImage>() is { } pic)
-                pic.Sprite = Engine.Services.Assets.TrySprite(level < crop.capdo ? crop.iconlock : crop.iconshop);
+            if (crop == null) continue;
+            var locked = level < crop.capdo;
+            if (copy.Child(0).GetComponent<UiImage>() is { } pic)
+                pic.Sprite = Engine.Services.Assets.TrySprite(locked ? crop.iconlock : crop.iconshop);
+            // a locked seed says the level that opens it
+            if (copy.ChildCount > 1 && copy.Child(1).GetComponent<UiLabel>() is { } lv)
+            {
+                lv.Text = T("Cấp ", "Lv ") + N(crop.capdo);
+                lv.Owner.SetActive(locked);
+            }
         }
         Owner.Child(0).SetActive(false);
+        // every opening starts at the first crop of the list
+        if (Owner.Parent?.GetComponent<UiScrollView>() is { } list) list.NormalizedPosition = Vector2.Zero;
     }
 
     protected override void OnDeactivate()
@@ -94,8 +109,17 @@ public sealed class ShopNongSan : Component
         sanpham.Text = T("Sản phẩm: " + N(crop.sanluong) + " " + crop.sanpham, "Product : " + N(crop.sanluong) + " " + crop.product);
         kinhnghiem.Text = T("Kinh nghiệm: ", "Experience : ") + N(crop.exp);
         sanluong.Text = T("Cấp độ mở: ", "Level unlock: ") + N(crop.capdo);
+        tienban.Text = T("Thu hoạch bán được: ", "A harvest sells for: ") + N(ManagerResource.Sum((long)Odat.HarvestUnits * crop.giaban, 0));
         NongSanDuocChon.Sprite = Engine.Services.Assets.TrySprite(crop.iconshop2);
         NongSanDuocChon.SetNativeSize();
+        BuyOn(Prefs.GetInt(Keys.level) >= crop.capdo);
+    }
+
+    /// <summary>The buy button of a crop the farm has not reached is grey and takes no click.</summary>
+    void BuyOn(bool on)
+    {
+        btnbuy.Interactable = on;
+        if (btnbuy.GetComponent<UiImage>() is { } face) face.Sprite = Engine.Services.Assets.TrySprite(on ? BuyFace : OffFace);
     }
 
     public void btnBUY()
