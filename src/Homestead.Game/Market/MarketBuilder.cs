@@ -22,6 +22,8 @@ public static class MarketBuilder
     public const int PopupOrder = 30000;
     public const int PointerOrder = 30600;
     public const int AnimalKinds = 4;
+    /// <summary>World units from the building's foot to the middle of the board on its roof.</summary>
+    public const float SignY = 2.6f;
 
     static readonly Vector2 Cell = new(120, 120);
     static readonly Vector2 TabSize = new(276, 72);
@@ -56,6 +58,16 @@ public static class MarketBuilder
 
         // child 1: the tutorial marker over the building
         cho.AddChild(Bobbing("muitencho", new Vector3(0, 2.7f, 0), ui.Sprite("arrow_down")));
+
+        // child 2: the market's name on the blank board over its roof; the pop-up opens over the board
+        // and world text is drawn over every picture, so the name steps aside while it shows
+        var sign = new SceneObject("tencho") { LocalPosition = new Vector3(0, SignY, 0) };
+        cho.AddChild(sign);
+        sign.AddComponent(new TextRenderer
+        {
+            Text = Texts.Pick(scene.Engine, "Chợ", "Market"), Size = 0.23f, Bold = true, Color = Palette.Text,
+        });
+        popup.AddComponent(new HiddenWhileShown { other = sign });
     }
 
     static SceneObject Icon(UiFactory ui, SceneObject popup, string name, Sprite sprite, float x)

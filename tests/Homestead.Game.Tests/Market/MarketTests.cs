@@ -230,6 +230,25 @@ public class MarketTests
         Assert.False(Dialog(farm).Child(1).ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("en", "Market")]
+    [InlineData("vi", "Chợ")]
+    public void The_market_is_named_on_its_board_and_the_name_steps_aside_for_the_pop_up(string lang, string name)
+    {
+        using var farm = FarmHarness.Start(language: lang, seedSave: FarmHarness.PastTutorial);
+        farm.Frames(2);
+        var sign = farm.Find(NhaCho.ObjectName).Child(2);
+        Assert.Equal(name, sign.GetComponent<Platform.Rendering.TextRenderer>()!.Text);
+        Assert.True(sign.ActiveInHierarchy);
+        farm.Tap(NhaCho.ObjectName);
+        Assert.False(sign.ActiveInHierarchy);
+        MainCamera.instance!.DisableAll();
+        Assert.True(sign.ActiveInHierarchy);
+        farm.Tap(NhaCho.ObjectName);
+        farm.Tap("iconban");
+        Assert.True(sign.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_tool_shop_stand_in_closes_and_frees_the_camera()
     {
