@@ -111,6 +111,7 @@ public static class SeedShopBuilder
             sanluong = unlock,
             tienban = sells,
             NongSanDuocChon = picture,
+            goiy = hint,
             item = itemTemplate,
         });
         shop.btnbuy = ui.Button("btnBUY", frame, "btn_green", UiFactory.TopLeft, PicturePosition + new Vector2(-100, -200), new Vector2(200, 76), shop.btnBUY, caption: T("Mua", "Buy"));

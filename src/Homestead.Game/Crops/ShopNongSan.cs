@@ -4,6 +4,7 @@ using Homestead.Game.Camera;
 using Homestead.Game.Core;
 using Homestead.Game.Shell;
 using Homestead.Platform;
+using Homestead.Platform.Rendering;
 using Homestead.Platform.Ui;
 
 namespace Homestead.Game.Crops;
@@ -37,6 +38,8 @@ public sealed class ShopNongSan : Component
     /// <summary>What one harvest of the chosen crop sells for at the market.</summary>
     public UiLabel tienban = null!;
     public UiImage NongSanDuocChon = null!;
+    /// <summary>Under the big picture: how to sow the chosen crop, or the level that opens it.</summary>
+    public UiLabel goiy = null!;
     public UiButton btnbuy = null!;
     /// <summary>Builds one list item; the container's child 0 is a copy of it, kept as the pattern.</summary>
     public Template item = null!;
@@ -112,7 +115,10 @@ public sealed class ShopNongSan : Component
         tienban.Text = T("Thu hoạch bán được: ", "A harvest sells for: ") + N(ManagerResource.Sum((long)Odat.HarvestUnits * crop.giaban, 0));
         NongSanDuocChon.Sprite = Engine.Services.Assets.TrySprite(crop.iconshop2);
         NongSanDuocChon.SetNativeSize();
-        BuyOn(Prefs.GetInt(Keys.level) >= crop.capdo);
+        var open = Prefs.GetInt(Keys.level) >= crop.capdo;
+        NongSanDuocChon.Color = open ? Rgba.White : Rgba.White.WithAlpha(0.45f);
+        goiy.Text = open ? T("Kéo hạt giống vào ô đất", "Drag the seed onto a plot") : T("Mở ở cấp ", "Opens at level ") + N(crop.capdo);
+        BuyOn(open);
     }
 
     /// <summary>The buy button of a crop the farm has not reached is grey and takes no click.</summary>

@@ -230,8 +230,10 @@ public class SeedShopTests
         Assert.Equal("Sweet potato", Shop(farm).tennongsan.Text);
         Assert.Equal("Level unlock: 2", Shop(farm).sanluong.Text);
         Assert.Equal("crop_khoai_big", Shop(farm).NongSanDuocChon.Sprite!.Name);
-        // its buy button is off: grey, and a click on it does nothing
+        // its buy button is off: grey, and a click on it does nothing; its picture is faded and says its level
         Assert.Equal((false, "btn_off"), (buy.Interactable, buy.GetComponent<UiImage>()!.Sprite!.Name));
+        Assert.True(Shop(farm).NongSanDuocChon.Color.A < 255);
+        Assert.Equal("Opens at level 2", Shop(farm).goiy.Text);
 
         farm.ClickUi("btnBUY");
         Assert.True(PanelShown(farm));
@@ -245,6 +247,10 @@ public class SeedShopTests
         farm.Seconds(1);
         Assert.Equal(1000, farm.Prefs.GetInt("coin"));
         Assert.False(farm.Prefs.HasKey(Plot));
+
+        farm.ClickUi("ns0");
+        Assert.Equal((true, "btn_green", 255, "Drag the seed onto a plot"),
+            (buy.Interactable, buy.GetComponent<UiImage>()!.Sprite!.Name, (int)Shop(farm).NongSanDuocChon.Color.A, Shop(farm).goiy.Text));
     }
 
     [Fact]
