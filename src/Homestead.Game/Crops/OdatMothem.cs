@@ -55,7 +55,7 @@ public sealed class OdatMothem : WorldTapTarget
         else
         {
             panel?.SetActive(false);
-            Notice("Bạn không có đủ tiền !", "You 're not enough gold!");
+            Notice("Bạn không có đủ tiền !", "You're not enough gold!");
         }
         MainCamera.instance?.unLockCam();
     }

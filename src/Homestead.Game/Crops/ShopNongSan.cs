@@ -109,8 +109,8 @@ public sealed class ShopNongSan : Component
         giatien.Text = N(crop.giamua);
         var time = N(crop.timeLive / 60) + "m." + N(crop.timeLive % 60) + "s.";
         thoigian.Text = T("Thời gian: ", "Time: ") + time;
-        sanpham.Text = T("Sản phẩm: " + N(crop.sanluong) + " " + crop.sanpham, "Product : " + N(crop.sanluong) + " " + crop.product);
-        kinhnghiem.Text = T("Kinh nghiệm: ", "Experience : ") + N(crop.exp);
+        sanpham.Text = T("Sản phẩm: " + N(crop.sanluong) + " " + crop.sanpham, "Product: " + N(crop.sanluong) + " " + crop.product);
+        kinhnghiem.Text = T("Kinh nghiệm: ", "Experience: ") + N(crop.exp);
         sanluong.Text = T("Cấp độ mở: ", "Level unlock: ") + N(crop.capdo);
         tienban.Text = T("Thu hoạch bán được: ", "A harvest sells for: ") + N(ManagerResource.Sum((long)Odat.HarvestUnits * crop.giaban, 0));
         NongSanDuocChon.Sprite = Engine.Services.Assets.TrySprite(crop.iconshop2);

@@ -47,7 +47,7 @@ public class NewLandTests
         farm.ClickUi("btnMoDat");
         Assert.False(Panel(farm).ActiveSelf);
         Assert.False(MainCamera.instance.camLock);
-        Assert.Equal("You 're not enough gold!", Notice(farm));
+        Assert.Equal("You're not enough gold!", Notice(farm));
         Assert.Null(farm.Scene.Find("hieuungdatmoi"));
         Assert.False(farm.Prefs.HasKey(OdatMothem.Key));
         Assert.Null(farm.Scene.Find(NewLandBuilder.LandName));

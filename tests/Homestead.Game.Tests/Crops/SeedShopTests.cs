@@ -102,7 +102,7 @@ public class SeedShopTests
 
     [Theory]
     [InlineData("vi", "Lúa", "Thời gian: 1m.30s.", "Sản phẩm: 5 Lúa", "Kinh nghiệm: 6", "Cấp độ mở: 1", "Thu hoạch bán được: 15")]
-    [InlineData("en", "Rice", "Time: 1m.30s.", "Product : 5 Rice", "Experience : 6", "Level unlock: 1", "A harvest sells for: 15")]
+    [InlineData("en", "Rice", "Time: 1m.30s.", "Product: 5 Rice", "Experience: 6", "Level unlock: 1", "A harvest sells for: 15")]
     public void A_chosen_crop_shows_its_details_in_the_display_language(string lang, string name, string time, string product, string exp, string unlock,
         string sells)
     {
