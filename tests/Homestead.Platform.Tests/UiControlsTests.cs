@@ -96,6 +96,51 @@ public class UiControlsTests
         Assert.Equal(0, content.AnchoredPosition.X);
     }
 
+    [Fact]
+    public void The_wheel_over_a_list_scrolls_it_a_step_a_notch_within_its_content()
+    {
+        var f = new EngineFixture();
+        var view = ShopList(f);
+        view.WheelStep = 120;
+        var content = view.Content!;
+
+        f.Wheel(640, 360, -1); // towards the user: the rows below come into view
+        Assert.Equal(new Vector2(0, 120), content.AnchoredPosition);
+        f.Wheel(640, 360, -5);
+        Assert.Equal(new Vector2(0, 400), content.AnchoredPosition);
+        f.Wheel(640, 360, 2);
+        Assert.Equal(new Vector2(0, 160), content.AnchoredPosition);
+        // a notch beside the list is not the list's
+        f.Wheel(300, 360, 3);
+        Assert.Equal(new Vector2(0, 160), content.AnchoredPosition);
+        f.Wheel(640, 360, 9);
+        Assert.Equal(Vector2.Zero, content.AnchoredPosition);
+    }
+
+    [Fact]
+    public void The_wheel_over_a_sideways_list_moves_it_along_its_row()
+    {
+        var f = new EngineFixture();
+        UiScrollView? view = null;
+        f.Load(s =>
+        {
+            var viewport = UiKit.BoxAt(UiKit.Canvas(s), "Viewport", 640, 360, 200, 100);
+            var content = s.Create("Content", viewport).AddComponent<UiRect>()
+                .Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(500, 100), new Vector2(0, 0.5f));
+            view = viewport.AddComponent(new UiScrollView { Horizontal = true, Vertical = false, WheelStep = 130 });
+            view.Viewport = viewport.RequireComponent<UiRect>();
+            view.Content = content;
+        });
+        f.Step();
+        var content = view!.Content!;
+        f.Wheel(640, 360, -2);
+        Assert.Equal(new Vector2(-260, 0), content.AnchoredPosition);
+        f.Wheel(640, 360, -1);
+        Assert.Equal(new Vector2(-300, 0), content.AnchoredPosition);
+        f.Wheel(640, 360, 1);
+        Assert.Equal(new Vector2(-170, 0), content.AnchoredPosition);
+    }
+
     /// <summary>A 200×200 masked list at the centre with 600 reference pixels of rows, top-aligned.</summary>
     static UiScrollView ShopList(EngineFixture f)
     {

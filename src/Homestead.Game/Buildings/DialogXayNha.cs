@@ -56,7 +56,7 @@ public sealed class DialogXayNha : Component
             txtten.Text = b.nameNSENG;
             txtthoigian.Text = "Time: " + N(b.time1) + "s/" + b.product;
             txtnguyenlieu.Text = "Raw materials: " + b.resources;
-            txtsanpham.Text = "Product : " + b.product;
+            txtsanpham.Text = "Product: " + b.product;
         }
     }
 
@@ -68,7 +68,7 @@ public sealed class DialogXayNha : Component
         var site = Scene.Find(Prefs.GetString(Keys.choncongtrinhname));
         if (Prefs.GetInt(Keys.coin) < price)
         {
-            if (site != null) Thongbao.instance?.hienthongbao("Bạn không đủ vàng!", "You 're not enough gold", site.Position);
+            if (site != null) Thongbao.instance?.hienthongbao("Bạn không đủ vàng!", "You're not enough gold", site.Position);
             return;
         }
         if (site?.GetComponent<CongTrinhGoc>() is not { } empty) return;

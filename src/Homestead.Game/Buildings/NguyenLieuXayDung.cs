@@ -79,7 +79,7 @@ public sealed class NguyenLieuXayDung : Component, IDialog
         }
         else
         {
-            if (target != null) Thongbao.instance?.hienthongbao("Bạn không đủ nguyên liệu", "You 're not enough resource", target.Position);
+            if (target != null) Thongbao.instance?.hienthongbao("Bạn không đủ nguyên liệu", "You're not enough resource", target.Position);
             thoatdialog();
         }
         MainCamera.instance?.unLockCam();

@@ -19,6 +19,8 @@ public sealed class OdatMothem : WorldTapTarget
     public const int Gold = 5000;
 
     public SceneObject vungdatmoi = null!;
+    /// <summary>The bursts that celebrate the opening, over the new land.</summary>
+    public Template[] hieuung = [];
 
     protected override void OnStart()
     {
@@ -48,11 +50,12 @@ public sealed class OdatMothem : WorldTapTarget
             vungdatmoi.SetActive(true);
             Owner.SetActive(false);
             panel?.SetActive(false);
+            Celebrate();
         }
         else
         {
             panel?.SetActive(false);
-            Notice("Bạn không có đủ tiền !", "You 're not enough gold!");
+            Notice("Bạn không có đủ tiền !", "You're not enough gold!");
         }
         MainCamera.instance?.unLockCam();
     }
@@ -63,6 +66,13 @@ public sealed class OdatMothem : WorldTapTarget
         btnSound.instance?.click();
         Scene.Find(DialogName)?.Child(0).SetActive(false);
         MainCamera.instance?.unLockCam();
+    }
+
+    void Celebrate()
+    {
+        var at = vungdatmoi.Position;
+        foreach (var burst in hieuung) Scene.Instantiate(burst, at);
+        Thongbao.instance?.hienthongbao("Vùng đất mới đã mở!", "The new land is open!", at);
     }
 
     /// <summary>A notice where the player's pointer is, on the ground plane.</summary>

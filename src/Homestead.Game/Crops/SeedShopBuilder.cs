@@ -64,13 +64,14 @@ public static class SeedShopBuilder
             Viewport = viewport.Owner.RequireComponent<UiRect>(),
             Horizontal = true,
             Vertical = false,
+            WheelStep = ShopNongSan.Spacing,
         });
         var itemTemplate = ItemTemplate(ui);
         content.AddChild(itemTemplate.Build());
 
         // the details of the chosen crop, down the left of the panel
         // one row a line, the price's with its gold icon
-        var details = ui.Column("details", frame, UiFactory.TopLeft, new Vector2(34, -262), new Vector2(320, 300), 2, new UiPadding(0, 0, 0, 0));
+        var details = ui.Column("details", frame, UiFactory.TopLeft, new Vector2(34, -258), new Vector2(320, 340), 2, new UiPadding(0, 0, 0, 0));
         details.RequireComponent<UiStack>().Align = 0;
         UiLabel Line(string name, string? icon = null, float size = 24, bool bold = false)
         {
@@ -89,6 +90,7 @@ public static class SeedShopBuilder
         var product = Line("sanpham");
         var exp = Line("kinhnghiem");
         var unlock = Line("sanluong");
+        var sells = Line("tienban", "icon_gold", 22);
 
         // the chosen crop's big picture, which the player drags onto the farm
         var picture = ui.Image("NongSanDuocChon", frame, "crop_lua_big", UiFactory.TopLeft, PicturePosition, new Vector2(180, 180), UiFactory.Center);
@@ -107,7 +109,9 @@ public static class SeedShopBuilder
             sanpham = product,
             kinhnghiem = exp,
             sanluong = unlock,
+            tienban = sells,
             NongSanDuocChon = picture,
+            goiy = hint,
             item = itemTemplate,
         });
         shop.btnbuy = ui.Button("btnBUY", frame, "btn_green", UiFactory.TopLeft, PicturePosition + new Vector2(-100, -200), new Vector2(200, 76), shop.btnBUY, caption: T("Mua", "Buy"));
@@ -140,6 +144,12 @@ public static class SeedShopBuilder
         pic.AddComponent(new UiRect().Place(UiFactory.Center, Vector2.Zero, new Vector2(96, 96)));
         pic.AddComponent(new UiImage { Sprite = ui.Sprite("crop_lua_shop"), PreserveAspect = true, RaycastTarget = false });
         o.AddChild(pic);
+        // child 1: the level that opens a locked seed, shown only while it is locked
+        var level = new SceneObject("capdo");
+        level.AddComponent(new UiRect().Place(UiFactory.Bottom, new Vector2(0, 10), new Vector2(ItemSize.X - 24, 34)));
+        level.AddComponent(new UiLabel { FontSize = 24, Align = TextAlign.Left, Color = Rgba.White, Outline = Palette.Text, Bold = true });
+        o.AddChild(level);
+        level.SetActive(false);
         return o;
     });
 

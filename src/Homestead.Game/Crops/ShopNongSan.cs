@@ -4,6 +4,7 @@ using Homestead.Game.Camera;
 using Homestead.Game.Core;
 using Homestead.Game.Shell;
 using Homestead.Platform;
+using Homestead.Platform.Rendering;
 using Homestead.Platform.Ui;
 
 namespace Homestead.Game.Crops;
@@ -22,6 +23,9 @@ public sealed class ShopNongSan : Component
     public const float Spacing = 130;
     /// <summary>Room before the first item, so the list does not touch its frame.</summary>
     public const float Margin = 10;
+    /// <summary>The buy button's face, and its grey face while the chosen crop is locked.</summary>
+    public const string BuyFace = "btn_green";
+    public const string OffFace = "btn_off";
 
     public static ShopNongSan? instance;
 
@@ -31,7 +35,11 @@ public sealed class ShopNongSan : Component
     public UiLabel sanpham = null!;
     public UiLabel kinhnghiem = null!;
     public UiLabel sanluong = null!;
+    /// <summary>What one harvest of the chosen crop sells for at the market.</summary>
+    public UiLabel tienban = null!;
     public UiImage NongSanDuocChon = null!;
+    /// <summary>Under the big picture: how to sow the chosen crop, or the level that opens it.</summary>
+    public UiLabel goiy = null!;
     public UiButton btnbuy = null!;
     /// <summary>Builds one list item; the container's child 0 is a copy of it, kept as the pattern.</summary>
     public Template item = null!;
@@ -61,10 +69,20 @@ public sealed class ShopNongSan : Component
             copy.Name = "ns" + N(i);
             if (copy.GetComponent<ChonNongSan>() is { } pick) pick.id = i;
             var crop = ManagerData.instance?.Crop(i);
-            if (crop != null && copy.Child(0).GetComponent<UiImage>() is { } pic)
-                pic.Sprite = Engine.Services.Assets.TrySprite(level < crop.capdo ? crop.iconlock : crop.iconshop);
+            if (crop == null) continue;
+            var locked = level < crop.capdo;
+            if (copy.Child(0).GetComponent<UiImage>() is { } pic)
+                pic.Sprite = Engine.Services.Assets.TrySprite(locked ? crop.iconlock : crop.iconshop);
+            // a locked seed says the level that opens it
+            if (copy.ChildCount > 1 && copy.Child(1).GetComponent<UiLabel>() is { } lv)
+            {
+                lv.Text = T("Cấp ", "Lv ") + N(crop.capdo);
+                lv.Owner.SetActive(locked);
+            }
         }
         Owner.Child(0).SetActive(false);
+        // every opening starts at the first crop of the list
+        if (Owner.Parent?.GetComponent<UiScrollView>() is { } list) list.NormalizedPosition = Vector2.Zero;
     }
 
     protected override void OnDeactivate()
@@ -91,11 +109,23 @@ public sealed class ShopNongSan : Component
         giatien.Text = N(crop.giamua);
         var time = N(crop.timeLive / 60) + "m." + N(crop.timeLive % 60) + "s.";
         thoigian.Text = T("Thời gian: ", "Time: ") + time;
-        sanpham.Text = T("Sản phẩm: " + N(crop.sanluong) + " " + crop.sanpham, "Product : " + N(crop.sanluong) + " " + crop.product);
-        kinhnghiem.Text = T("Kinh nghiệm: ", "Experience : ") + N(crop.exp);
+        sanpham.Text = T("Sản phẩm: " + N(crop.sanluong) + " " + crop.sanpham, "Product: " + N(crop.sanluong) + " " + crop.product);
+        kinhnghiem.Text = T("Kinh nghiệm: ", "Experience: ") + N(crop.exp);
         sanluong.Text = T("Cấp độ mở: ", "Level unlock: ") + N(crop.capdo);
+        tienban.Text = T("Thu hoạch bán được: ", "A harvest sells for: ") + N(ManagerResource.Sum((long)Odat.HarvestUnits * crop.giaban, 0));
         NongSanDuocChon.Sprite = Engine.Services.Assets.TrySprite(crop.iconshop2);
         NongSanDuocChon.SetNativeSize();
+        var open = Prefs.GetInt(Keys.level) >= crop.capdo;
+        NongSanDuocChon.Color = open ? Rgba.White : Rgba.White.WithAlpha(0.45f);
+        goiy.Text = open ? T("Kéo hạt giống vào ô đất", "Drag the seed onto a plot") : T("Mở ở cấp ", "Opens at level ") + N(crop.capdo);
+        BuyOn(open);
+    }
+
+    /// <summary>The buy button of a crop the farm has not reached is grey and takes no click.</summary>
+    void BuyOn(bool on)
+    {
+        btnbuy.Interactable = on;
+        if (btnbuy.GetComponent<UiImage>() is { } face) face.Sprite = Engine.Services.Assets.TrySprite(on ? BuyFace : OffFace);
     }
 
     public void btnBUY()

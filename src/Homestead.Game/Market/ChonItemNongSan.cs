@@ -8,7 +8,7 @@ namespace Homestead.Game.Market;
 public sealed class ChonItemNongSan : GoodsItem
 {
     protected override Goods? Product() =>
-        ManagerData.instance?.Crop(id) is { } c ? new Goods(c.sanpham, c.product, c.key, c.giaban, c.iconshop, c.iconlock) : null;
+        ManagerData.instance?.Crop(id) is { } c ? new Goods(c.sanpham, c.product, c.key, c.giaban, c.iconshop, c.iconlock, c.capdo) : null;
 
     protected override void Remove(int n) => ManagerResource.instance?.tangnongsan(id, -n);
 
@@ -17,9 +17,7 @@ public sealed class ChonItemNongSan : GoodsItem
     // so the first look at the list shows a crop instead of an empty panel
     protected override void OnStart()
     {
-        if (id != 0) return;
-        capnhat();
-        Bind();
+        if (id == 0) Choose();
     }
 
     public override void capnhat()

@@ -6,7 +6,7 @@ namespace Homestead.Game.Market;
 public sealed class ChonItemSpVatNuoi : GoodsItem
 {
     protected override Goods? Product() =>
-        ManagerData.instance?.Animal(id) is { } a ? new Goods(a.sanpham, a.product, a.key, a.giaban, a.iconSp, a.iconSpLock) : null;
+        ManagerData.instance?.Animal(id) is { } a ? new Goods(a.sanpham, a.product, a.key, a.giaban, a.iconSp, a.iconSpLock, a.capdomo) : null;
 
     protected override void Remove(int n) => ManagerResource.instance?.tangSPvatnuoi(id, -n);
 

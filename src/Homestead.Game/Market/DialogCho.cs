@@ -1,8 +1,10 @@
+using System.Numerics;
 using Homestead.Game.Camera;
 using Homestead.Game.Core;
 using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
 using Homestead.Platform;
+using Homestead.Platform.Ui;
 
 namespace Homestead.Game.Market;
 
@@ -21,10 +23,34 @@ public sealed class DialogCho : Component, IDialog
     public SceneObject scrollSPVatNuoi = null!;
     /// <summary>True while the animal goods list is the one shown; kept across openings.</summary>
     public bool check;
+    /// <summary>The scrolled crop and animal goods lists.</summary>
+    public UiScrollView listNS = null!;
+    public UiScrollView listVN = null!;
 
     public bool IsOpen => Owner.Child(0).ActiveSelf;
 
     public void Close() => thoat();
+
+    /// <summary>
+    /// Shows the dialog: each list from its top, its details panel filled with its first item as the barn
+    /// holds it now, so the panel never shows figures from an earlier visit.
+    /// </summary>
+    public void Open()
+    {
+        Owner.Child(0).SetActive(true);
+        foreach (var list in new[] { listNS, listVN })
+        {
+            list.NormalizedPosition = Vector2.Zero;
+            if (First(list.Content!.Owner) is { } item) item.Choose();
+        }
+    }
+
+    static GoodsItem? First(SceneObject content)
+    {
+        for (var i = 0; i < content.ChildCount; i++)
+            if (content.Child(i).ActiveSelf && content.Child(i).GetComponent<GoodsItem>() is { } item) return item;
+        return null;
+    }
 
     public void btnchange()
     {

@@ -22,8 +22,11 @@ public static class MarketBuilder
     public const int PopupOrder = 30000;
     public const int PointerOrder = 30600;
     public const int AnimalKinds = 4;
+    /// <summary>World units from the building's foot to the middle of the board on its roof.</summary>
+    public const float SignY = 2.6f;
 
     static readonly Vector2 Cell = new(120, 120);
+    static readonly Vector2 TabSize = new(276, 72);
     const float Gap = SinhItemNongSan.Gap;
 
     public static void Build(FarmBuildContext farm)
@@ -55,6 +58,16 @@ public static class MarketBuilder
 
         // child 1: the tutorial marker over the building
         cho.AddChild(Bobbing("muitencho", new Vector3(0, 2.7f, 0), ui.Sprite("arrow_down")));
+
+        // child 2: the market's name on the blank board over its roof; the pop-up opens over the board
+        // and world text is drawn over every picture, so the name steps aside while it shows
+        var sign = new SceneObject("tencho") { LocalPosition = new Vector3(0, SignY, 0) };
+        cho.AddChild(sign);
+        sign.AddComponent(new TextRenderer
+        {
+            Text = Texts.Pick(scene.Engine, "Chợ", "Market"), Size = 0.23f, Bold = true, Color = Palette.Text,
+        });
+        popup.AddComponent(new HiddenWhileShown { other = sign });
     }
 
     static SceneObject Icon(UiFactory ui, SceneObject popup, string name, Sprite sprite, float x)
@@ -100,16 +113,19 @@ public static class MarketBuilder
         var d = root.AddComponent<DialogCho>();
         ui.Button("btnCloseCho", frame, "btn_round_orange", UiFactory.TopRight, new Vector2(14, 14), new Vector2(76, 76), d.thoat, icon: "icon_close");
 
-        // each list is a page with its goods, its details panel and the button to the other list
+        // each list is a page with its goods, its details panel and a row of two tabs over the list: the
+        // page's own, lit and still, then the other list's, which switches to it
         var crops = ui.Fill("scrollNS", frame);
         var animals = ui.Fill("scrollSPVatNuoi", frame);
         animals.SetActive(false);
         d.scrollNS = crops;
         d.scrollSPVatNuoi = animals;
-        ui.Button("btnVatNuoi", crops, "btn_orange", UiFactory.TopLeft, new Vector2(40, -40), new Vector2(250, 76), d.btnchange,
-            icon: "icon_animal_goods", caption: T("Vật nuôi", "Animal goods"), fontSize: 24);
-        ui.Button("btnNongSan", animals, "btn_orange", UiFactory.TopLeft, new Vector2(40, -40), new Vector2(250, 76), d.btnchange,
-            icon: "icon_barn", caption: T("Nông sản", "Crops"), fontSize: 24);
+        var cropsTab = T("Nông sản", "Crops");
+        var animalsTab = T("Sản phẩm vật nuôi", "Animal goods");
+        Tab(ui, crops, "tabNongSan", "icon_barn", cropsTab, 0, null);
+        Tab(ui, crops, "btnVatNuoi", "icon_animal_goods", animalsTab, 1, d.btnchange);
+        Tab(ui, animals, "tabVatNuoi", "icon_animal_goods", animalsTab, 1, null);
+        Tab(ui, animals, "btnNongSan", "icon_barn", cropsTab, 0, d.btnchange);
 
         var cropPanel = Details(ui, crops, "NS", "crop_lua_shop");
         var cropList = List(ui, crops, "listNS");
@@ -120,6 +136,7 @@ public static class MarketBuilder
         }, "ns", "crop_lua_lock"));
         cropList.AddChild(model.Build());
         cropList.AddComponent(new SinhItemNongSan { template = model });
+        d.listNS = cropList.Parent!.GetComponent<UiScrollView>()!;
 
         var animalPanel = Details(ui, animals, "VN", "product_trung_lock");
         animalPanel.txtName.Text = T("Chọn một sản phẩm", "Choose a product");
@@ -133,6 +150,7 @@ public static class MarketBuilder
             }, "vn" + i, "product_trung_lock");
             animalList.AddChild(item);
         }
+        d.listVN = animalList.Parent!.GetComponent<UiScrollView>()!;
 
         // child 1: the tutorial pointer at the crop sell button
         var pointer = ui.Image("taybanhang", root, "white", UiFactory.Center, new Vector2(455, -205), new Vector2(90, 90));
@@ -156,6 +174,7 @@ public static class MarketBuilder
         viewport.Owner.AddComponent(new UiScrollView
         {
             Content = content.GetComponent<UiRect>(), Viewport = viewport.Owner.GetComponent<UiRect>(), Vertical = true, Horizontal = false,
+            WheelStep = Cell.Y + Gap,
         });
         return content;
     }
@@ -169,8 +188,30 @@ public static class MarketBuilder
         var pic = ui.Image("hinh", item, picture, UiFactory.Center, Vector2.Zero, new Vector2(96, 96));
         pic.PreserveAspect = true;
         pic.RaycastTarget = false;
+        // the units held in the frame's lower corner, or the level that opens a locked product
+        var count = ui.Label("sl", item, "", UiFactory.Bottom, new Vector2(0, 10), new Vector2(Cell.X - 24, 34), 24, TextAlign.Right, Rgba.White, bold: true);
+        count.Outline = Palette.Text;
         item.AddComponent(chooser);
         return item;
+    }
+
+    /// <summary>One of a page's two tabs, side by side over its list; <paramref name="onClick"/> null is the
+    /// page's own tab, lit and not a button.</summary>
+    static void Tab(UiFactory ui, SceneObject page, string name, string icon, string caption, int slot, Action? onClick)
+    {
+        var at = new Vector2(40 + slot * (TabSize.X + 12), -40);
+        if (onClick != null)
+        {
+            ui.Button(name, page, "btn_orange", UiFactory.TopLeft, at, TabSize, onClick, icon: icon, caption: caption, fontSize: 22);
+            return;
+        }
+        var tab = ui.Image(name, page, "btn_green", UiFactory.TopLeft, at, TabSize);
+        tab.RaycastTarget = false;
+        var pic = ui.Image(name + "_icon", tab.Owner, icon, UiFactory.Center, new Vector2(-TabSize.X / 2 + 38, 0), new Vector2(46, 46));
+        pic.RaycastTarget = false;
+        pic.PreserveAspect = true;
+        var text = ui.Label(name + "_text", tab.Owner, caption, UiFactory.Center, new Vector2(22, 0), TabSize - new Vector2(68, 12), 22, TextAlign.Center, Rgba.White, bold: true);
+        text.Outline = Palette.Text.WithAlpha(0.6f);
     }
 
     sealed record Panel(UiLabel txtName, UiLabel txtSl, UiLabel txtdonGia, UiLabel txtTong, UiImage icon, UiImage iconsl, UiButton btnShop);

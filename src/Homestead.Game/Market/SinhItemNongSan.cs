@@ -21,14 +21,13 @@ public sealed class SinhItemNongSan : Component
     protected override void OnStart()
     {
         var model = Owner.Child(0);
-        var data = ManagerData.instance;
         for (var i = 0; i < Crops; i++)
         {
             var item = Scene.Instantiate(template, Owner.Position, Owner);
             item.Name = "ns" + i.ToString(CultureInfo.InvariantCulture);
-            if (data?.Crop(i) is { } crop && item.Child(0).GetComponent<UiImage>() is { } pic)
-                pic.Sprite = Engine.Services.Assets.Sprite(Prefs.GetInt(crop.key) <= 0 ? crop.iconlock : crop.iconshop);
-            item.GetComponent<ChonItemNongSan>()!.id = i;
+            var goods = item.GetComponent<ChonItemNongSan>()!;
+            goods.id = i;
+            goods.SetPicture();
         }
         model.SetActive(false);
         // as tall as its rows, so the list scrolls to its end

@@ -13,7 +13,7 @@ public sealed class iconban : PopupIcon
         MainCamera.instance?.lockCam();
         if (Scene.Find(DialogCho.ObjectName) is { } dialog)
         {
-            dialog.Child(0).SetActive(true);
+            dialog.GetComponent<DialogCho>()?.Open();
             if (Prefs.HasKey(Keys.huongdan)) dialog.Child(1).SetActive(true);
         }
         Owner.Parent?.SetActive(false);

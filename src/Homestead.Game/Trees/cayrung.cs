@@ -113,7 +113,7 @@ public sealed class cayrung : WorldTapTarget, IWaitingInfo
         if (Prefs.GetInt(ToolKey) < 1)
         {
             ManagerTool.instance?.tatDialog();
-            Thongbao.instance?.hienthongbao("Bạn không đủ vật phẩm!", "You 're not enough item!", At);
+            Thongbao.instance?.hienthongbao("Bạn không đủ vật phẩm!", "You're not enough item!", At);
             return;
         }
         if (check || time > 0) return;

@@ -5,6 +5,8 @@ namespace Homestead.Platform.Ui;
 /// <summary>
 /// A dragged list: its <see cref="Content"/> moves inside <see cref="Viewport"/> (which should carry a
 /// <see cref="UiMask"/>), clamped to the content's size, and glides on after release when inertia is on.
+/// The mouse wheel over the view scrolls it too, <see cref="WheelStep"/> a notch, unless a paged view on
+/// the same element turns its pages instead.
 /// </summary>
 public sealed class UiScrollView : Component, IUiBeginDragHandler, IUiDragHandler, IUiEndDragHandler
 {
@@ -18,6 +20,8 @@ public sealed class UiScrollView : Component, IUiBeginDragHandler, IUiDragHandle
     /// <summary>Reference pixels per second.</summary>
     public Vector2 Velocity { get; set; }
     public bool IsDragging { get; private set; }
+    /// <summary>Reference pixels a wheel notch moves the content: about one row or item of the list.</summary>
+    public float WheelStep { get; set; } = 100;
 
     public event Action? Dragged;
     public event Action? DragEnded;
@@ -50,11 +54,30 @@ public sealed class UiScrollView : Component, IUiBeginDragHandler, IUiDragHandle
 
     protected internal override void OnFrame()
     {
+        Wheel();
         if (IsDragging || Content == null || Velocity == Vector2.Zero) return;
         var dt = Time.DeltaTime;
         MoveBy(Velocity * dt);
         Velocity *= MathF.Pow(DecelerationRate, dt);
         if (Velocity.LengthSquared() < 1f) Velocity = Vector2.Zero;
+    }
+
+    /// <summary>A notch away from the user goes back towards the start (top, left); towards the user goes on.</summary>
+    void Wheel()
+    {
+        var notches = Input.WheelNotches;
+        if (notches == 0 || IsDragging || Content == null || !IsUnderPointer() || GetComponent<ScrollSnapRect>() != null) return;
+        Velocity = Vector2.Zero;
+        var step = notches * WheelStep;
+        // vertical content moves up (positive y) to show what lies below; sideways content moves left
+        MoveBy(new Vector2(Horizontal && !Vertical ? step : 0, Vertical ? -step : 0));
+    }
+
+    bool IsUnderPointer()
+    {
+        for (var o = Engine.Ui.Hovered; o != null; o = o.Parent)
+            if (o == Owner) return true;
+        return false;
     }
 
     /// <summary>Moves the content, kept so that it never leaves the viewport uncovered.</summary>

@@ -97,7 +97,7 @@ public class SitesTests
         Assert.Equal("Water works", BuildDialog(farm).txtten.Text);
         Assert.Equal("300", BuildDialog(farm).txtgia.Text);
         Assert.Equal("Time: 600s/Water", BuildDialog(farm).txtthoigian.Text);
-        Assert.Equal("Product : Water", BuildDialog(farm).txtsanpham.Text);
+        Assert.Equal("Product: Water", BuildDialog(farm).txtsanpham.Text);
         Assert.Equal("Raw materials: Wood, stone", BuildDialog(farm).txtnguyenlieu.Text);
         farm.ClickUi("btnXay");
         Assert.False(BuildPanel(farm).ActiveSelf);
@@ -153,7 +153,7 @@ public class SitesTests
         farm.Tap(First);
         farm.ClickUi("btnXay");
         Assert.False(BuildPanel(farm).ActiveSelf);
-        Assert.Equal("You 're not enough gold", Notice(farm));
+        Assert.Equal("You're not enough gold", Notice(farm));
         Assert.Equal(299, farm.Prefs.GetInt(Keys.coin));
         Assert.False(farm.Prefs.HasKey(First));
     }
@@ -237,7 +237,7 @@ public class SitesTests
         }
         else
         {
-            Assert.Equal("You 're not enough resource", Notice(farm));
+            Assert.Equal("You're not enough resource", Notice(farm));
             Assert.Equal("nenmong", farm.Prefs.GetString(First));
             Assert.Equal(300, farm.Prefs.GetInt(Keys.water));
             Assert.Equal(500, farm.Prefs.GetInt(Keys.stone));

@@ -3,6 +3,7 @@ using Homestead.Game.Core;
 using Homestead.Game.Crops;
 using Homestead.Game.Scenes;
 using Homestead.Game.Tests.Harness;
+using Homestead.Platform.Rendering;
 using Homestead.Platform.Ui;
 
 namespace Homestead.Game.Tests.Crops;
@@ -46,7 +47,8 @@ public class NewLandTests
         farm.ClickUi("btnMoDat");
         Assert.False(Panel(farm).ActiveSelf);
         Assert.False(MainCamera.instance.camLock);
-        Assert.Equal("You 're not enough gold!", Notice(farm));
+        Assert.Equal("You're not enough gold!", Notice(farm));
+        Assert.Null(farm.Scene.Find("hieuungdatmoi"));
         Assert.False(farm.Prefs.HasKey(OdatMothem.Key));
         Assert.Null(farm.Scene.Find(NewLandBuilder.LandName));
         Assert.Equal(4999, farm.Prefs.GetInt("coin"));
@@ -58,6 +60,10 @@ public class NewLandTests
         using var farm = Farm(15, 5000);
         farm.Tap(NewLandBuilder.PlaceholderName);
         farm.ClickUi("btnMoDat");
+        // the opening is celebrated over the land it opened
+        var land = farm.Find(NewLandBuilder.LandName).Position;
+        Assert.Equal("The new land is open!", Notice(farm));
+        Assert.Equal(land, farm.Find("hieuungdatmoi").Position);
         Assert.Equal(5000, farm.Prefs.GetInt("coin"));
         Assert.Equal(1, farm.Prefs.GetInt(OdatMothem.Key));
         Assert.Null(farm.Scene.Find(NewLandBuilder.PlaceholderName));
@@ -72,6 +78,26 @@ public class NewLandTests
         Assert.Null(farm.Scene.Find(NewLandBuilder.PlaceholderName));
         Assert.NotNull(farm.Scene.Find(NewLandBuilder.LandName));
         Assert.NotNull(farm.Get<Odat>("odat (31)"));
+    }
+
+    static string[] Sign(FarmHarness f, string land)
+    {
+        var sign = f.Find(land).Child(f.Find(land).ChildCount - 1);
+        Assert.Equal("bienvungdat", sign.Name);
+        return Enumerable.Range(0, sign.ChildCount).Select(i => sign.Child(i).GetComponent<TextRenderer>()!.Text).ToArray();
+    }
+
+    [Theory]
+    [InlineData("en", "New land", "Level 15")]
+    [InlineData("vi", "Vùng đất mới", "Cấp 15")]
+    public void The_land_is_named_on_a_board_before_and_after_it_opens(string lang, string name, string level)
+    {
+        using var farm = Farm(15, 5000, lang);
+        Assert.Equal(new[] { name, level }, Sign(farm, NewLandBuilder.PlaceholderName));
+        farm.Tap(NewLandBuilder.PlaceholderName);
+        farm.ClickUi("btnMoDat");
+        farm.Step();
+        Assert.Equal(new[] { name }, Sign(farm, NewLandBuilder.LandName));
     }
 
     [Fact]

@@ -101,20 +101,23 @@ public class SeedShopTests
     }
 
     [Theory]
-    [InlineData("vi", "Lúa", "Thời gian: 1m.30s.", "Sản phẩm: 5 Lúa", "Kinh nghiệm: 6", "Cấp độ mở: 1")]
-    [InlineData("en", "Rice", "Time: 1m.30s.", "Product : 5 Rice", "Experience : 6", "Level unlock: 1")]
-    public void A_chosen_crop_shows_its_details_in_the_display_language(string lang, string name, string time, string product, string exp, string unlock)
+    [InlineData("vi", "Lúa", "Thời gian: 1m.30s.", "Sản phẩm: 5 Lúa", "Kinh nghiệm: 6", "Cấp độ mở: 1", "Thu hoạch bán được: 15")]
+    [InlineData("en", "Rice", "Time: 1m.30s.", "Product: 5 Rice", "Experience: 6", "Level unlock: 1", "A harvest sells for: 15")]
+    public void A_chosen_crop_shows_its_details_in_the_display_language(string lang, string name, string time, string product, string exp, string unlock,
+        string sells)
     {
         using var farm = Farm(lang: lang);
         ManagerData.instance!.Crop(0)!.timeLive = 90;
+        // a harvest is 5 units, each sold at the crop's price
+        ManagerData.instance.Crop(0)!.giaban = 3;
         farm.Tap(Plot);
         farm.ClickUi("ns2");
         Assert.Equal(2, farm.Prefs.GetInt("chonnongsan"));
         farm.ClickUi("ns0");
         Assert.Equal(0, farm.Prefs.GetInt("chonnongsan"));
         var shop = Shop(farm);
-        Assert.Equal(new[] { name, "5", time, product, exp, unlock },
-            new[] { shop.tennongsan.Text, shop.giatien.Text, shop.thoigian.Text, shop.sanpham.Text, shop.kinhnghiem.Text, shop.sanluong.Text });
+        Assert.Equal(new[] { name, "5", time, product, exp, unlock, sells },
+            new[] { shop.tennongsan.Text, shop.giatien.Text, shop.thoigian.Text, shop.sanpham.Text, shop.kinhnghiem.Text, shop.sanluong.Text, shop.tienban.Text });
     }
 
     [Fact]
@@ -216,10 +219,21 @@ public class SeedShopTests
     {
         using var farm = Farm();
         farm.Tap(Plot);
+        // a locked seed is greyed and says its level; an open one says none
+        var level = farm.Find("ns1").Child(1);
+        Assert.Equal(("crop_khoai_lock", true, "Lv 2"), (Picture(farm, "ns1"), level.ActiveSelf, level.GetComponent<UiLabel>()!.Text));
+        Assert.False(farm.Find("ns0").Child(1).ActiveSelf);
+        var buy = farm.Get<UiButton>("btnBUY");
+        Assert.Equal((true, "btn_green"), (buy.Interactable, buy.GetComponent<UiImage>()!.Sprite!.Name));
+
         farm.ClickUi("ns1");
         Assert.Equal("Sweet potato", Shop(farm).tennongsan.Text);
         Assert.Equal("Level unlock: 2", Shop(farm).sanluong.Text);
         Assert.Equal("crop_khoai_big", Shop(farm).NongSanDuocChon.Sprite!.Name);
+        // its buy button is off: grey, and a click on it does nothing; its picture is faded and says its level
+        Assert.Equal((false, "btn_off"), (buy.Interactable, buy.GetComponent<UiImage>()!.Sprite!.Name));
+        Assert.True(Shop(farm).NongSanDuocChon.Color.A < 255);
+        Assert.Equal("Opens at level 2", Shop(farm).goiy.Text);
 
         farm.ClickUi("btnBUY");
         Assert.True(PanelShown(farm));
@@ -233,6 +247,33 @@ public class SeedShopTests
         farm.Seconds(1);
         Assert.Equal(1000, farm.Prefs.GetInt("coin"));
         Assert.False(farm.Prefs.HasKey(Plot));
+
+        farm.ClickUi("ns0");
+        Assert.Equal((true, "btn_green", 255, "Drag the seed onto a plot"),
+            (buy.Interactable, buy.GetComponent<UiImage>()!.Sprite!.Name, (int)Shop(farm).NongSanDuocChon.Color.A, Shop(farm).goiy.Text));
+    }
+
+    [Fact]
+    public void The_list_opens_at_its_first_crop_and_the_wheel_moves_along_it()
+    {
+        using var farm = Farm();
+        farm.Tap(Plot);
+        farm.Step();
+        var list = farm.Get<UiScrollView>("list");
+        var at = farm.Get<UiRect>("list").ScreenCenter;
+        Assert.Equal(0f, list.NormalizedPosition.X);
+        farm.Wheel(-1, at);
+        var one = list.NormalizedPosition.X;
+        Assert.True(one > 0);
+        farm.Wheel(-20, at);
+        Assert.Equal(1f, list.NormalizedPosition.X, 3);
+        farm.ClickUi("ns9");
+        Assert.Equal(9, farm.Prefs.GetInt("chonnongsan"));
+
+        farm.ClickUi("btnCloseSeedShop");
+        farm.Tap(Plot);
+        Assert.Equal(0f, list.NormalizedPosition.X);
+        Assert.Equal("Sugarcane", Shop(farm).tennongsan.Text);
     }
 
     [Theory]

@@ -66,12 +66,87 @@ public class MarketTests
         farm.ClickUi("btnShopNS");
         Assert.Equal((1084, 0), (farm.Prefs.GetInt("coin"), farm.Prefs.GetInt("cachua")));
 
-        // stock that arrives while the dialog is closed shows on the item, the panel keeps its figures
+        // stock that arrives while the dialog is closed shows on the item and in the panel, which opens on
+        // the first crop as the barn holds it now
         farm.ClickUi("btnCloseCho");
         ManagerResource.instance!.tangnongsan(3, 5);
+        ManagerResource.instance.tangnongsan(0, 4);
+        ManagerData.instance.ns.data[0].giaban = 3;
         OpenMarket(farm);
         Assert.Equal("crop_cachua_shop", Picture(farm, "ns3"));
-        Assert.Equal(new[] { "0", "12", "0" }, Figures(farm, "NS"));
+        Assert.Equal("Rice", farm.Get<UiLabel>("txtNameNS").Text);
+        Assert.Equal(new[] { "4", "3", "12" }, Figures(farm, "NS"));
+        farm.ClickUi("btnShopNS");
+        Assert.Equal((1084 + 12, 0, 5), (farm.Prefs.GetInt("coin"), farm.Prefs.GetInt("lua"), farm.Prefs.GetInt("cachua")));
+    }
+
+    static UiLabel Count(FarmHarness f, string item) => f.Find(item).Child(1).GetComponent<UiLabel>()!;
+
+    [Theory]
+    // held goods are for sale at any level; none held is faded with a 0 once open, padlocked with its level before
+    [InlineData("en", "ns3", "cachua", 3, 6, GoodsLook.Held, "crop_cachua_shop", "6")]
+    [InlineData("en", "ns3", "cachua", 9, 6, GoodsLook.Held, "crop_cachua_shop", "6")]
+    [InlineData("en", "ns3", "cachua", 4, 0, GoodsLook.NoneHeld, "crop_cachua_shop", "0")]
+    [InlineData("en", "ns3", "cachua", 3, 0, GoodsLook.Locked, "crop_cachua_lock", "Lv 4")]
+    [InlineData("vi", "ns3", "cachua", 3, 0, GoodsLook.Locked, "crop_cachua_lock", "Cấp 4")]
+    [InlineData("en", "vn1", "thit", 6, 0, GoodsLook.NoneHeld, "product_thit", "0")]
+    [InlineData("en", "vn1", "thit", 5, 0, GoodsLook.Locked, "product_thit_lock", "Lv 6")]
+    [InlineData("en", "vn1", "thit", 5, 2, GoodsLook.Held, "product_thit", "2")]
+    public void Each_item_shows_the_units_held_and_tells_none_held_from_locked(string lang, string item, string key, int level, int stock,
+        GoodsLook look, string picture, string count)
+    {
+        using var farm = FarmHarness.Start(language: lang, seedSave: p =>
+        {
+            FarmHarness.PastTutorial(p);
+            p.SetInt(Keys.level, level);
+            p.SetInt(key, stock);
+        });
+        farm.Frames(2);
+        ManagerData.instance!.ns.data[3].capdo = 4;
+        ManagerData.instance.vn.data[1].capdomo = 6;
+        OpenMarket(farm);
+        if (item.StartsWith("vn", StringComparison.Ordinal)) farm.ClickUi("btnVatNuoi");
+        farm.Step();
+        Assert.Equal(look, farm.Get<GoodsItem>(item).Look);
+        Assert.Equal(picture, Picture(farm, item));
+        var faded = farm.Find(item).Child(0).GetComponent<UiImage>()!.Color.A < 255;
+        Assert.Equal(look == GoodsLook.NoneHeld, faded);
+        Assert.Equal(count, Count(farm, item).Text);
+
+        // the details panel shows the chosen item the same way
+        farm.ClickUi(item);
+        var icon = farm.Get<UiImage>(item.StartsWith("vn", StringComparison.Ordinal) ? "iconVN" : "iconNS");
+        Assert.Equal((picture, faded), (icon.Sprite!.Name, icon.Color.A < 255));
+    }
+
+    [Fact]
+    public void Each_list_opens_at_its_top_with_its_first_item_in_the_panel_and_the_wheel_scrolls_it()
+    {
+        using var farm = Farm(p => { p.SetInt("xoai", 2); p.SetInt("trung", 3); });
+        OpenMarket(farm);
+        // until now the animal panel showed whatever it was built with until an item was chosen
+        farm.ClickUi("btnVatNuoi");
+        Assert.Equal(("Eggs", "3"), (farm.Get<UiLabel>("txtNameVN").Text, farm.Get<UiLabel>("txtSlVN").Text));
+        farm.ClickUi("btnNongSan");
+
+        var view = farm.Get<UiRect>("listNS_view").ScreenCenter;
+        var list = farm.Get<UiScrollView>("listNS_view");
+        farm.Wheel(-1, view);
+        Assert.True(list.NormalizedPosition.Y > 0);
+        farm.Wheel(-9, view);
+        Assert.Equal(1f, list.NormalizedPosition.Y, 3);
+        farm.ClickUi("ns12");
+        Assert.Equal(("Mangoes", "2"), (farm.Get<UiLabel>("txtNameNS").Text, farm.Get<UiLabel>("txtSlNS").Text));
+
+        farm.ClickUi("btnCloseCho");
+        OpenMarket(farm);
+        Assert.Equal(0f, list.NormalizedPosition.Y);
+        Assert.Equal("Rice", farm.Get<UiLabel>("txtNameNS").Text);
+        farm.ClickUi("ns0");
+        farm.Wheel(-9, view);
+        farm.Wheel(3, view);
+        farm.Step();
+        Assert.Equal(0f, list.NormalizedPosition.Y);
     }
 
     [Fact]
@@ -80,7 +155,11 @@ public class MarketTests
         using var farm = Farm();
         OpenMarket(farm);
         var d = farm.Get<DialogCho>(DialogCho.ObjectName);
+        // each page's lit tab names the list it shows, the button beside it the list it switches to
+        string Caption(string name) => farm.Get<UiLabel>(name + "_text").Text;
+        Assert.Equal(("Crops", "Animal goods"), (Caption("tabNongSan"), Caption("btnVatNuoi")));
         farm.ClickUi("btnVatNuoi");
+        Assert.Equal(("Animal goods", "Crops"), (Caption("tabVatNuoi"), Caption("btnNongSan")));
         Assert.Equal((false, true, true), (d.scrollNS.ActiveSelf, d.scrollSPVatNuoi.ActiveSelf, d.check));
         farm.ClickUi("btnNongSan");
         Assert.Equal((true, false, false), (d.scrollNS.ActiveSelf, d.scrollSPVatNuoi.ActiveSelf, d.check));
@@ -149,6 +228,25 @@ public class MarketTests
         Assert.False(Popup(farm).ActiveSelf);
         Assert.True(farm.Find(dialog).Child(0).ActiveSelf);
         Assert.False(Dialog(farm).Child(1).ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("en", "Market")]
+    [InlineData("vi", "Chợ")]
+    public void The_market_is_named_on_its_board_and_the_name_steps_aside_for_the_pop_up(string lang, string name)
+    {
+        using var farm = FarmHarness.Start(language: lang, seedSave: FarmHarness.PastTutorial);
+        farm.Frames(2);
+        var sign = farm.Find(NhaCho.ObjectName).Child(2);
+        Assert.Equal(name, sign.GetComponent<Platform.Rendering.TextRenderer>()!.Text);
+        Assert.True(sign.ActiveInHierarchy);
+        farm.Tap(NhaCho.ObjectName);
+        Assert.False(sign.ActiveInHierarchy);
+        MainCamera.instance!.DisableAll();
+        Assert.True(sign.ActiveInHierarchy);
+        farm.Tap(NhaCho.ObjectName);
+        farm.Tap("iconban");
+        Assert.True(sign.ActiveInHierarchy);
     }
 
     [Fact]

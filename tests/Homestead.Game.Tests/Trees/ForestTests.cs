@@ -284,7 +284,7 @@ public sealed class ForestTests : IDisposable
         Assert.True(PopupOpen(farm));
         Assert.Equal("0", farm.Get<ManagerTool>("ManagerTool").txtsl.Text);
         farm.Tap("btnDungCu");
-        Assert.Equal("You 're not enough item!", Notice(farm));
+        Assert.Equal("You're not enough item!", Notice(farm));
         Assert.False(PopupOpen(farm));
         farm.Seconds(3);
         Assert.Equal("tree_thong_4", Picture(farm, PineObject));
