@@ -23,6 +23,7 @@ public static class SaveKeyCheck
         "watermax", "oilmax", "nhachinh", "huongdan", "sound", "ngay", "xem0", "xem1", "xem2", "xem3", "xem4",
         "chonnongsan", "tenodat", "tenchuongvatnuoi", "choncongtrinhname", "unlockvungdat",
         "ngaydaydu",
+        "amluongnhac", "amluonghieuung",
     };
 
     const string OwnKey = "one of the game's own keys";

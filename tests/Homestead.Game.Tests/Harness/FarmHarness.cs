@@ -94,12 +94,14 @@ public sealed class FarmHarness : IDisposable
         {
             Prefs = Store.Prefs,
             Clock = Clock,
-            Language = new DeviceLanguage(language),
+            // as the host does: the language chosen in an earlier run, else the "system's" this harness was given
+            Language = DeviceLanguage.Resolve(null, Store.StoredLanguage, () => new DeviceLanguage(language)),
             Assets = sharedAssets.Value,
             AudioBackend = Audio,
             Random = new Random(seed),
         };
         services.Set(Store.Status);
+        services.Language.Changed += Store.StoreLanguage;
         Engine = HomesteadGame.Create(services, contentDir);
         Engine.Screen.Resize(Width, Height);
     }
