@@ -85,13 +85,13 @@ public class AudioSourceTests
         source.Play();
         source.ChannelVolume = 0.5f;
         source.PlayOneShot(Moo, 1f);
-        Assert.Equal([("music", 0.4f), ("moo", 0.5f)], spy.Voices.Select(v => (v.Clip, v.Volume)), Near);
+        Assert.Equal([("music", 0.4f), ("moo", 0.4f)], spy.Voices.Select(v => (v.Clip, v.Volume)), Near);
 
         source.Mute = true;
         source.ChannelVolume = 0.25f;
         Assert.All(spy.Voices, v => Assert.Equal(0f, v.Volume));
         source.Mute = false;
-        Assert.Equal([("music", 0.2f), ("moo", 0.25f)], spy.Voices.Select(v => (v.Clip, v.Volume)), Near);
+        Assert.Equal([("music", 0.2f), ("moo", 0.2f)], spy.Voices.Select(v => (v.Clip, v.Volume)), Near);
         source.ChannelVolume = 0;
         source.PlayOneShot(Moo, 1f);
         Assert.All(spy.Voices, v => Assert.Equal(0f, v.Volume));

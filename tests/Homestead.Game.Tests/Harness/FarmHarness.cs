@@ -106,11 +106,14 @@ public sealed class FarmHarness : IDisposable
         Engine.Screen.Resize(Width, Height);
     }
 
-    /// <summary>Closes the game in order and starts it again on the same save, at the farm.</summary>
-    public void Restart(DateTime? at = null)
+    /// <summary>Closes the game in order and starts it again on the same save, at the farm. The panel of what
+    /// finished meanwhile shows only when <paramref name="welcomeBack"/> asks for it, so that a test of
+    /// something else finds the farm free.</summary>
+    public void Restart(DateTime? at = null, bool welcomeBack = false)
     {
         Reload();
         if (at.HasValue) Clock.Now = at.Value;
+        if (!welcomeBack) Homestead.Game.Shell.WelcomeBack.Of(Engine.Services).Close();
         LoadFarm();
     }
 
