@@ -23,6 +23,7 @@ public sealed class LanguageSwitch : Component
     public Sprite? chosenSprite, otherSprite;
 
     bool reloading;
+    readonly List<RecieveCoin> flying = new();
 
     /// <summary>Set across the reload, so that the farm opens with the settings panel where the player left it.</summary>
     public sealed class Reopen
@@ -48,7 +49,10 @@ public sealed class LanguageSwitch : Component
 
     protected override void OnFrame()
     {
-        if (!reloading || Time.SceneTime - setting.openedAt < SettleSeconds || Scene.FindAll<RecieveCoin>().Count > 0) return;
+        if (!reloading || Time.SceneTime - setting.openedAt < SettleSeconds) return;
+        flying.Clear();
+        Scene.FindAll(flying);
+        if (flying.Count > 0) return;
         reloading = false;
         if (Engine.Services.Get<Reopen>() is not { } reopen) Engine.Services.Set(reopen = new Reopen());
         reopen.settings = setting.check;

@@ -140,7 +140,7 @@ public static class ShellBuilder
         {
             var control = Cell(name, bottom, vi, en);
             var stepper = control.AddComponent(new VolumeStepper { read = read, write = write });
-            ui.Button(name + "_down", control, "btn_round_orange", new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(68, 68), stepper.down, caption: "−", fontSize: 40);
+            ui.Button(name + "_down", control, "btn_round_orange", new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(68, 68), stepper.down, caption: "-", fontSize: 44);
             stepper.value = ui.Label(name + "_value", control, "", UiFactory.Center, Vector2.Zero, new Vector2(84, 64), 28, TextAlign.Center, bold: true);
             ui.Button(name + "_up", control, "btn_round_green", new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(68, 68), stepper.up, caption: "+", fontSize: 40);
         }
