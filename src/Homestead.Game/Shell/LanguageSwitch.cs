@@ -11,7 +11,8 @@ namespace Homestead.Game.Shell;
 /// device and keeps it; the farm is then loaded again, since every label takes its text when the scene
 /// loads, so the whole screen switches at once. All progress is in the save, so nothing is lost by it
 /// once what the player set going before the panel opened is done: a reward still flying would be
-/// lost with its credit, and a cut or a sowing pays or writes its keys seconds after its tap.
+/// lost with its credit, and a cut or a sowing pays or writes its keys seconds after its tap. The panel
+/// blocks new taps meanwhile, and a panel closed early keeps its backdrop until the reload.
 /// </summary>
 public sealed class LanguageSwitch : Component
 {
@@ -23,6 +24,9 @@ public sealed class LanguageSwitch : Component
     public Sprite? chosenSprite, otherSprite;
 
     bool reloading;
+
+    /// <summary>True from a choice until the farm loads again in it.</summary>
+    public bool Pending => reloading;
     readonly List<RecieveCoin> flying = new();
 
     /// <summary>Set across the reload, so that the farm opens with the settings panel where the player left it.</summary>

@@ -131,6 +131,7 @@ public static class ShellBuilder
             chosenSprite = ui.Sprite("btn_green"),
             otherSprite = ui.Sprite("btn_orange"),
         });
+        setting.language = language;
         language.vietnamese = ui.Button("language_vi", languageCell, "btn_orange", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(114, 64),
             language.chooseVietnamese, caption: "Tiếng Việt", fontSize: 20).Owner.GetComponent<UiImage>()!;
         language.english = ui.Button("language_en", languageCell, "btn_orange", new Vector2(1, 0.5f), Vector2.Zero, new Vector2(114, 64),

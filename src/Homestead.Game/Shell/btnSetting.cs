@@ -16,6 +16,7 @@ public sealed class btnSetting : Component, IDialog
     public bool check;
     /// <summary>The scene time the panel last opened at.</summary>
     public float openedAt;
+    public LanguageSwitch? language;
 
     public bool IsOpen => check;
 
@@ -41,7 +42,9 @@ public sealed class btnSetting : Component, IDialog
             check = false;
             dialog.GetComponent<Animator>()?.Stop();
             dialog.LocalScale = Vector3.Zero;
-            backdrop?.SetActive(false);
+            // while the farm is about to load again in another language, the screen stays held: nothing
+            // the player could start now would survive the reload
+            backdrop?.SetActive(language is { Pending: true });
         }
         else Open(animate: true);
     }

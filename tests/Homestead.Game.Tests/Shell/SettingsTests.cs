@@ -117,6 +117,27 @@ public class SettingsTests
     }
 
     [Fact]
+    public void A_panel_closed_right_after_a_language_choice_holds_the_screen_until_the_farm_is_back_in_it()
+    {
+        using var farm = FarmHarness.Start(Noon, seedSave: FarmHarness.PastTutorial);
+        farm.Frames(2);
+        farm.ClickUi("btnSetting");
+        farm.Seconds(0.5f);
+        farm.ClickUi("language_vi");
+        farm.ClickUi("btnClose");
+        Assert.False(farm.Get<btnSetting>("btnSetting").check);
+        var sound = farm.Find("btnSound").GetComponent<UiRect>()!.ScreenCenter;
+        farm.Click(sound);
+        Assert.Equal(1, farm.Prefs.GetInt(Keys.sound));
+
+        farm.Seconds(LanguageSwitch.SettleSeconds);
+        Assert.Equal("Cài đặt", Text(farm, "title_text"));
+        Assert.False(farm.Get<btnSetting>("btnSetting").check);
+        farm.Click(sound);
+        Assert.Equal(0, farm.Prefs.GetInt(Keys.sound));
+    }
+
+    [Fact]
     public void A_reward_in_the_air_lands_before_the_farm_reloads_in_the_new_language()
     {
         using var farm = FarmHarness.Start(Noon, seedSave: p =>
