@@ -33,11 +33,17 @@ public static class WelcomeBackBuilder
             new Vector2(520, 44), 28, TextAlign.Center, Palette.Border);
         var box = ui.Image("welcome_list", panel, "panel_inner", UiFactory.Top, new Vector2(0, -132), new Vector2(520, 284), new Vector2(0.5f, 1));
         box.RaycastTarget = false;
-        var list = ui.Column("welcome_lines", box.Owner, UiFactory.Center, Vector2.Zero, new Vector2(520, 284), 2, new UiPadding(12, 12, 12, 0));
+        var list = ui.Fill("welcome_lines", box.Owner);
+        list.AddComponent(new UiStack { Spacing = 2, Padding = new UiPadding(12, 12, 12, 0) });
         var labels = new UiLabel[Lines];
         for (var i = 0; i < Lines; i++)
             labels[i] = ui.Label("welcome_line" + i, list, "", UiFactory.Center, Vector2.Zero, new Vector2(480, 42), 28, TextAlign.Left);
         welcome.lines = labels;
+        welcome.frame = panel.GetComponent<UiRect>()!;
+        welcome.box = box.Owner.GetComponent<UiRect>()!;
+        // title and subtitle above the box (132), the OK button and its margins below it (136)
+        welcome.frameAround = 132 + 136;
+        welcome.lineHeight = 42 + 2;
 
         ui.Button("btnWelcomeOk", panel, "btn_green", UiFactory.Bottom, new Vector2(0, 28), new Vector2(220, 84), welcome.Close, caption: "OK");
         registry.Add(welcome, root);

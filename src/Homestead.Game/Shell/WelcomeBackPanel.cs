@@ -22,6 +22,10 @@ public sealed class WelcomeBackPanel : Component, IDialog
     public SceneObject panel = null!;
     /// <summary>The list's lines; past the last one, it says there is more.</summary>
     public UiLabel[] lines = Array.Empty<UiLabel>();
+    /// <summary>The frame and the list's box, which fit the lines shown.</summary>
+    public UiRect frame = null!, box = null!;
+    /// <summary>The frame's height without the list's box, and the height of one line in the box.</summary>
+    public float frameAround, lineHeight;
 
     /// <summary>The texts shown, one a line, for a test to read.</summary>
     public readonly List<string> shown = new();
@@ -45,7 +49,11 @@ public sealed class WelcomeBackPanel : Component, IDialog
         {
             var last = i == lines.Length - 1 && shown.Count > lines.Length;
             lines[i].Text = last ? Texts.Pick(Engine, "… và thêm nữa", "… and more") : i < shown.Count ? shown[i] : "";
+            lines[i].Owner.SetActive(i < shown.Count);
         }
+        var listHeight = Math.Min(shown.Count, lines.Length) * lineHeight + 24;
+        box.SizeDelta = new System.Numerics.Vector2(box.SizeDelta.X, listHeight);
+        frame.SizeDelta = new System.Numerics.Vector2(frame.SizeDelta.X, frameAround + listHeight);
         panel.SetActive(true);
         MainCamera.instance?.lockCam();
     }

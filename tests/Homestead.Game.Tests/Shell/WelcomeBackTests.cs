@@ -72,6 +72,28 @@ public class WelcomeBackTests
     }
 
     [Fact]
+    public void A_list_longer_than_the_panel_ends_in_a_line_that_says_there_is_more()
+    {
+        using var farm = FarmHarness.Start(Noon, "en", p =>
+        {
+            Farm(p, tutorial: false);
+            foreach (var (plot, crop) in new[] { ("odat (2)", 1), ("odat (3)", 2) })
+            {
+                p.SetInt(plot, 1800);
+                p.SetInt("time" + plot, ClockSeconds.Of(Noon));
+                p.SetInt("id" + plot, crop);
+            }
+        });
+        farm.Frames(2);
+        farm.Restart(farm.Clock.Now.AddHours(2), welcomeBack: true);
+        farm.Frames(1);
+        var welcome = farm.Scene.FindIncludingInactive(WelcomeBackPanel.ObjectName)!.GetComponent<WelcomeBackPanel>()!;
+        Assert.Equal(8, welcome.shown.Count);
+        Assert.Equal(["1 × Rice ripe", "1 × Sweet potato ripe", "1 × Corn ripe", "1 × Apple ripe", "1 × Eggs ready", "… and more"],
+            welcome.lines.Select(l => l.Text));
+    }
+
+    [Fact]
     public void Ok_and_Esc_close_the_panel_and_free_the_camera_and_a_reload_of_the_farm_does_not_show_it_again()
     {
         using var farm = FarmHarness.Start(Noon, "en", p => Farm(p, tutorial: false));
