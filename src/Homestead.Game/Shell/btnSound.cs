@@ -76,7 +76,7 @@ public sealed class btnSound : Component
         ApplyVolumes();
     }
 
-    // the sliders sit on top of each player's own mix, so the effects still play "at full volume" on theirs
+    // the volume settings sit on top of each player's own mix, so the effects still play "at full volume" on theirs
     void ApplyVolumes()
     {
         var music = MusicPercent / 100f;
