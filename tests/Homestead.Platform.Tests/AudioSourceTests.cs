@@ -73,6 +73,30 @@ public class AudioSourceTests
         Assert.Equal([("music", 0.5f), ("moo", 0.25f)], spy.Voices.Select(v => (v.Clip, v.Volume)), Near);
     }
 
+    [Fact]
+    public void The_channel_volume_scales_what_plays_and_what_starts_later_and_mute_still_wins()
+    {
+        var f = new EngineFixture();
+        var spy = new SpyAudioBackend();
+        f.Services.AudioBackend = spy;
+        var source = Source(f);
+        source.Clip = Music;
+        source.Volume = 0.8f;
+        source.Play();
+        source.ChannelVolume = 0.5f;
+        source.PlayOneShot(Moo, 1f);
+        Assert.Equal([("music", 0.4f), ("moo", 0.4f)], spy.Voices.Select(v => (v.Clip, v.Volume)), Near);
+
+        source.Mute = true;
+        source.ChannelVolume = 0.25f;
+        Assert.All(spy.Voices, v => Assert.Equal(0f, v.Volume));
+        source.Mute = false;
+        Assert.Equal([("music", 0.2f), ("moo", 0.2f)], spy.Voices.Select(v => (v.Clip, v.Volume)), Near);
+        source.ChannelVolume = 0;
+        source.PlayOneShot(Moo, 1f);
+        Assert.All(spy.Voices, v => Assert.Equal(0f, v.Volume));
+    }
+
     static readonly IEqualityComparer<(string, float)> Near =
         EqualityComparer<(string, float)>.Create((a, b) => a.Item1 == b.Item1 && MathF.Abs(a.Item2 - b.Item2) < 1e-5f, v => v.Item1.GetHashCode());
 

@@ -117,13 +117,15 @@ internal sealed class HostSetup : IDisposable
         {
             Prefs = Save.Prefs,
             Clock = clock,
-            Language = options.Language is { } lang ? new DeviceLanguage(lang) : DeviceLanguage.FromSystem(),
+            Language = DeviceLanguage.Resolve(options.Language, Save.StoredLanguage, DeviceLanguage.FromSystem),
             Assets = assets.GetAwaiter().GetResult(),
             LoggerFactory = Factory,
         };
         // the sound device takes a while too: it is tried while the content loads, and only once the save
         // and the assets are known to be usable, since its driver may write to the console
         var audio = Task.Run(() => MonoGameAudioBackend.Create(Log, () => Engine?.Time.UnscaledTime ?? 0));
+        // the player's choice in the settings is kept for the next runs, even in a run that --lang set
+        services.Language.Changed += Save.StoreLanguage;
         services.Set(Loading);
         services.Set(new HostSettings(options.Offline, options.GiveExp ?? 0));
         if (Save.RecoveryNotice is { } notice) services.Set(new SaveRecoveryNotice(notice.Vietnamese, notice.English));

@@ -54,6 +54,7 @@ public sealed class CongTrinhDone : WorldTapTarget, IWaitingInfo
         if (Prefs.HasKey(countdownKey))
         {
             var elapsed = ClockSeconds.Elapsed(Prefs.GetInt(stampKey), Engine.Services);
+            WelcomeBack.Made(Engine.Services, id, elapsed, e => Restore(Prefs.GetInt(stockKey), Prefs.GetInt(countdownKey), e, timeGoc, sanluongmax).stock);
             (sanluong, timeRun) = Restore(Prefs.GetInt(stockKey), Prefs.GetInt(countdownKey), elapsed, timeGoc, sanluongmax);
         }
         else

@@ -24,6 +24,7 @@ public static class SaveKeyCheck
         "chonnongsan", "tenodat", "tenchuongvatnuoi", "choncongtrinhname", "unlockvungdat",
         "ngaydaydu",
         "camerax", "cameray", "camerazoom",
+        "amluongnhac", "amluonghieuung",
     };
 
     const string OwnKey = "one of the game's own keys";

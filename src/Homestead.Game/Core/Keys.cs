@@ -10,6 +10,10 @@ public static class Keys
     public const string huongdan = "huongdan";
     /// <summary>1 while sound is on.</summary>
     public const string sound = "sound";
+    /// <summary>The music's volume in percent (0 to 100); absent is full.</summary>
+    public const string amluongnhac = "amluongnhac";
+    /// <summary>The effects' volume in percent (0 to 100); absent is full.</summary>
+    public const string amluonghieuung = "amluonghieuung";
     /// <summary>The main house, 1 to 3.</summary>
     public const string nhachinh = "nhachinh";
     public const string level = "level";

@@ -75,6 +75,7 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv, IS
         var stored = Prefs.GetInt(Keys.PlotTime(N));
         var elapsed = ClockSeconds.Elapsed(Prefs.GetInt(Keys.PlotStamp(N)), Engine.Services);
         timefull = crop.timeLive;
+        WelcomeBack.Waited(Engine.Services, WelcomeBack.Kind.Crop, idcay, stored, elapsed);
         if (stored < elapsed)
         {
             time = 0;

@@ -67,6 +67,7 @@ public sealed class ChuongVatNuoi : WorldTapTarget, IWaitingInfo
         timegoc = kind.thoigian;
         var saved = Prefs.GetInt(Keys.PenTime(N));
         var elapsed = ClockSeconds.Elapsed(Prefs.GetInt(Keys.PenStamp(N)), Engine.Services);
+        WelcomeBack.Waited(Engine.Services, WelcomeBack.Kind.Animal, ms, saved, elapsed);
         if (saved < elapsed)
         {
             timelive = 0;

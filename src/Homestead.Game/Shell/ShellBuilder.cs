@@ -104,24 +104,51 @@ public static class ShellBuilder
 
         ui.Button("btnClose", panel, "btn_round_orange", UiFactory.TopRight, new Vector2(12, 12), new Vector2(72, 72), setting.click, icon: "icon_close");
 
-        var rows = ui.Image("rows", panel, "panel_inner", UiFactory.Center, new Vector2(0, -20), new Vector2(480, 260));
+        var rows = ui.Image("rows", panel, "panel_inner", UiFactory.Center, new Vector2(0, -20), new Vector2(496, 260));
         rows.RaycastTarget = false;
 
-        // one row a setting: its name at the left, its value at the right
-        var lines = ui.Column("lines", rows.Owner, UiFactory.Center, Vector2.Zero, new Vector2(480, 260), 18, new UiPadding(30, 30, 30, 0));
-        SceneObject Row(string name) => ui.Element(name, lines, UiFactory.Center, Vector2.Zero, new Vector2(420, 64));
-        var soundRow = Row("sound_row");
-        ui.Label("sound_label", soundRow, T("Âm thanh", "Sound"), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(240, 64), 30, TextAlign.Left);
-        var toggle = ui.Element("sound_toggle", soundRow, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(128, 64));
+        // two rows of two settings, each its name over its control
+        var lines = ui.Column("lines", rows.Owner, UiFactory.Center, Vector2.Zero, new Vector2(496, 260), 8);
+        var top = ui.Row("settings_top", lines, UiFactory.Center, Vector2.Zero, new Vector2(480, 116), 16);
+        var bottom = ui.Row("settings_bottom", lines, UiFactory.Center, Vector2.Zero, new Vector2(480, 116), 16);
+        SceneObject Cell(string name, SceneObject row, string vi, string en)
+        {
+            var cell = ui.Element(name + "_row", row, UiFactory.Center, Vector2.Zero, new Vector2(232, 116));
+            ui.Label(name + "_label", cell, T(vi, en), UiFactory.Top, Vector2.Zero, new Vector2(232, 44), 28);
+            return ui.Element(name + "_control", cell, UiFactory.Bottom, Vector2.Zero, new Vector2(232, 68));
+        }
+
+        var toggle = ui.Element("sound_toggle", Cell("sound", top, "Âm thanh", "Sound"), UiFactory.Center, Vector2.Zero, new Vector2(128, 64));
         var toggleImage = toggle.AddComponent(new UiImage { Sprite = ui.Sprite(sound.IsOn ? "toggle_on" : "toggle_off") });
         toggle.AddComponent(new UiButton()).AddListener(sound.battat);
         toggle.AddComponent(new SoundToggle { image = toggleImage, onSprite = ui.Sprite("toggle_on"), offSprite = ui.Sprite("toggle_off") });
 
-        var languageRow = Row("language_row");
-        ui.Label("language_label", languageRow, T("Ngôn ngữ", "Language"), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(240, 64), 30, TextAlign.Left);
-        ui.Label("language_value", languageRow, T("Tiếng Việt", "English"), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(200, 64), 30, TextAlign.Right, bold: true);
+        // each language is named in itself, so a player who cannot read the other one finds their own
+        var languageCell = Cell("language", top, "Ngôn ngữ", "Language");
+        var language = languageCell.AddComponent(new LanguageSwitch
+        {
+            setting = setting,
+            chosenSprite = ui.Sprite("btn_green"),
+            otherSprite = ui.Sprite("btn_orange"),
+        });
+        setting.language = language;
+        language.vietnamese = ui.Button("language_vi", languageCell, "btn_orange", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(114, 64),
+            language.chooseVietnamese, caption: "Tiếng Việt", fontSize: 20).Owner.GetComponent<UiImage>()!;
+        language.english = ui.Button("language_en", languageCell, "btn_orange", new Vector2(1, 0.5f), Vector2.Zero, new Vector2(114, 64),
+            language.chooseEnglish, caption: "English", fontSize: 20).Owner.GetComponent<UiImage>()!;
 
-        ui.Label("version", rows.Owner, "Homestead " + GameInfo.Version, UiFactory.Bottom, new Vector2(0, 18), new Vector2(440, 40), 22, TextAlign.Center, Palette.Border);
+        void Volume(string name, string vi, string en, Func<int> read, Action<int> write)
+        {
+            var control = Cell(name, bottom, vi, en);
+            var stepper = control.AddComponent(new VolumeStepper { read = read, write = write });
+            ui.Button(name + "_down", control, "btn_round_orange", new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(68, 68), stepper.down, caption: "-", fontSize: 44);
+            stepper.value = ui.Label(name + "_value", control, "", UiFactory.Center, Vector2.Zero, new Vector2(84, 64), 28, TextAlign.Center, bold: true);
+            ui.Button(name + "_up", control, "btn_round_green", new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(68, 68), stepper.up, caption: "+", fontSize: 40);
+        }
+        Volume("music", "Nhạc", "Music", () => sound.MusicPercent, sound.SetMusicPercent);
+        Volume("effects", "Hiệu ứng", "Effects", () => sound.EffectsPercent, sound.SetEffectsPercent);
+
+        ui.Label("version", panel, "Homestead " + GameInfo.Version, UiFactory.Bottom, new Vector2(0, 14), new Vector2(440, 36), 22, TextAlign.Center, Palette.Border);
         return panel;
     }
 }

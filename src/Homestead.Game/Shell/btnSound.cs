@@ -38,6 +38,7 @@ public sealed class btnSound : Component
     {
         instance = this;
         image = GetComponent<UiImage>();
+        ApplyVolumes();
         if (Prefs.GetInt(Keys.sound) != 1)
         {
             SetPicture(off);
@@ -52,6 +53,37 @@ public sealed class btnSound : Component
     }
 
     public bool IsOn => Prefs.GetInt(Keys.sound) == 1;
+
+    /// <summary>What one press of a volume button changes, in percent.</summary>
+    public const int VolumeStep = 10;
+
+    /// <summary>The music's volume in percent; it carries the ambient sounds too.</summary>
+    public int MusicPercent => Percent(Keys.amluongnhac);
+
+    /// <summary>The effects' volume in percent.</summary>
+    public int EffectsPercent => Percent(Keys.amluonghieuung);
+
+    public void SetMusicPercent(int percent) => SetPercent(Keys.amluongnhac, percent);
+
+    public void SetEffectsPercent(int percent) => SetPercent(Keys.amluonghieuung, percent);
+
+    // a value edited out of range is held to it; anything but an int is full volume, as is no value
+    int Percent(string key) => Prefs.HasInt(key) ? Math.Clamp(Prefs.GetInt(key), 0, 100) : 100;
+
+    void SetPercent(string key, int percent)
+    {
+        Prefs.SetInt(key, Math.Clamp(percent, 0, 100));
+        ApplyVolumes();
+    }
+
+    // the volume settings sit on top of each player's own mix, so the effects still play "at full volume" on theirs
+    void ApplyVolumes()
+    {
+        var music = MusicPercent / 100f;
+        musicBG.ChannelVolume = music;
+        musicrandom.ChannelVolume = music;
+        musicclick.ChannelVolume = EffectsPercent / 100f;
+    }
 
     public IEnumerator<Wait?> randomamthanh()
     {

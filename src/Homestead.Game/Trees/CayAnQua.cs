@@ -54,7 +54,7 @@ public sealed class CayAnQua : WorldTapTarget, IGioQua, IWorldPopup, IWaitingInf
             return;
         }
         timemax = fruit.timeLive;
-        if (SavedRegrowth.Left(Prefs, Engine.Services, Log, N, "fruit tree") is not { } left) return;
+        if (SavedRegrowth.Left(Prefs, Engine.Services, Log, N, "fruit tree", WelcomeBack.Kind.Fruit, id) is not { } left) return;
         time = left;
         // its stage from the first frame, not the picture the scene gave it
         spr.Sprite = Picture(fruit, time);

@@ -1,4 +1,5 @@
 using Homestead.Game.Core;
+using Homestead.Game.Shell;
 using Homestead.Platform;
 using Homestead.Platform.Store;
 using Microsoft.Extensions.Logging;
@@ -9,7 +10,7 @@ namespace Homestead.Game.Trees;
 static class SavedRegrowth
 {
     /// <summary>The seconds still to grow (0 when grown), or null when nothing usable is saved; a damaged record is logged.</summary>
-    public static int? Left(Prefs prefs, EngineServices services, ILogger log, string key, string what)
+    public static int? Left(Prefs prefs, EngineServices services, ILogger log, string key, string what, WelcomeBack.Kind kind = WelcomeBack.Kind.Tree, int id = 0)
     {
         if (!prefs.HasKey(Keys.TreeTime(key))) return null;
         if (!prefs.HasInt(Keys.TreeTime(key)) || !prefs.HasInt(Keys.TreeStamp(key)))
@@ -19,6 +20,7 @@ static class SavedRegrowth
         }
         var stored = prefs.GetInt(Keys.TreeTime(key));
         var elapsed = ClockSeconds.Elapsed(prefs.GetInt(Keys.TreeStamp(key)), services);
+        WelcomeBack.Waited(services, kind, id, stored, elapsed);
         // nothing left is grown at once: a tree with no second to go has no tick to wait for
         return stored <= elapsed ? 0 : stored - elapsed;
     }

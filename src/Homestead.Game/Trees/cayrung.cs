@@ -69,7 +69,7 @@ public sealed class cayrung : WorldTapTarget, IWaitingInfo
             return;
         }
         if (time <= 0) spr.Sprite = Picture(record, 4);
-        if (SavedRegrowth.Left(Prefs, Engine.Services, Log, K, "forest tree") is not { } left) return;
+        if (SavedRegrowth.Left(Prefs, Engine.Services, Log, K, "forest tree", IsRock ? WelcomeBack.Kind.Rock : WelcomeBack.Kind.Tree, id) is not { } left) return;
         time = left;
         if (time == 0)
         {

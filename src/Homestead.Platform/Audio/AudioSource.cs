@@ -10,6 +10,7 @@ public sealed class AudioSource : Component
     IAudioVoice? main;
     bool mute;
     float volume = 1;
+    float channel = 1;
 
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
@@ -22,6 +23,18 @@ public sealed class AudioSource : Component
         set
         {
             volume = Math.Clamp(value, 0f, 1f);
+            Apply();
+        }
+    }
+
+    /// <summary>The player's setting on top of <see cref="Volume"/>: what it plays, one-shots included, is
+    /// heard at their own volume times this, so a sound "at full volume" follows the player's slider.</summary>
+    public float ChannelVolume
+    {
+        get => channel;
+        set
+        {
+            channel = Math.Clamp(value, 0f, 1f);
             Apply();
         }
     }
@@ -43,7 +56,7 @@ public sealed class AudioSource : Component
     public void Play()
     {
         main?.Stop();
-        main = Clip == null ? null : Backend.Play(Clip, mute ? 0 : volume, Loop);
+        main = Clip == null ? null : Backend.Play(Clip, Heard, Loop);
     }
 
     public void Stop()
@@ -56,13 +69,15 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         oneShots.RemoveAll(static s => !s.voice.IsPlaying);
-        var v = Backend.Play(clip, mute ? 0 : volume * volumeScale, false);
+        var v = Backend.Play(clip, Heard * volumeScale, false);
         if (v != null) oneShots.Add((v, volumeScale));
     }
 
+    float Heard => mute ? 0 : volume * channel;
+
     void Apply()
     {
-        var v = mute ? 0 : volume;
+        var v = Heard;
         if (main != null) main.Volume = v;
         foreach (var (voice, scale) in oneShots) voice.Volume = v * scale;
     }

@@ -17,6 +17,10 @@ internal sealed class SaveDatabase : IDisposable
     public const string SavedAtName = "saved_at";
     public const string SavedAtFormat = "yyyy-MM-dd'T'HH:mm:ss";
 
+    /// <summary>The meta row holding the language the player chose, beside the game's keys rather than
+    /// among them: the language is the device's, which the platform stands in for.</summary>
+    public const string LanguageName = "language";
+
     private const int SqliteError = 1;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
@@ -61,6 +65,7 @@ internal sealed class SaveDatabase : IDisposable
     private readonly List<string> _batch = [];
     private readonly List<long> _skippedRows;
     private bool _saveIdPending;
+    private string? _languagePending;
 
     private SaveDatabase(SqliteConnection connection, Prefs prefs, string? saveId, List<long> skippedRows)
     {
@@ -98,6 +103,19 @@ internal sealed class SaveDatabase : IDisposable
 
     public bool HadSaveId { get; }
 
+    /// <summary>The language the save holds, as it holds it (unchecked), with a choice not yet written; null if none.</summary>
+    public string? Language { get; private set; }
+
+    /// <summary>True while a chosen language waits for the next flush.</summary>
+    public bool HasPendingMeta => _languagePending is not null;
+
+    /// <summary>Keeps the player's language for the next flush, which writes it with the changed keys.</summary>
+    public void SetLanguage(string code)
+    {
+        Language = code;
+        _languagePending = code;
+    }
+
     /// <summary>Rows that were read but left out of <see cref="Prefs"/> because they break the schema.</summary>
     public int SkippedRows => _skippedRows.Count;
 
@@ -130,7 +148,8 @@ internal sealed class SaveDatabase : IDisposable
             Prefs prefs = ReadAll(connection, logger, skipped);
             prefs.SavedAt = prefs.SavedBeforeRun = ReadSavedAt(connection, logger);
             string? saveId = ReadMeta(connection, SaveIdName);
-            return new SaveOpening(new SaveDatabase(connection, prefs, saveId, skipped), SaveCondition.Damaged, "");
+            var database = new SaveDatabase(connection, prefs, saveId, skipped) { Language = ReadMeta(connection, LanguageName) };
+            return new SaveOpening(database, SaveCondition.Damaged, "");
         }
         catch (SqliteException e) when (IsDamage(e))
         {
@@ -231,6 +250,7 @@ internal sealed class SaveDatabase : IDisposable
 
         prefs.ClearChanges(localNow);
         _saveIdPending = false;
+        _languagePending = null;
         _batch.Clear();
     }
 
@@ -298,6 +318,11 @@ internal sealed class SaveDatabase : IDisposable
         if (_saveIdPending)
         {
             SetMeta(SaveIdName, SaveId);
+        }
+
+        if (_languagePending is { } language)
+        {
+            SetMeta(LanguageName, language);
         }
     }
 

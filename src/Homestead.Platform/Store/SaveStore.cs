@@ -57,6 +57,17 @@ public sealed class SaveStore : IDisposable
 
     public string DataDirectory { get; }
 
+    /// <summary>The language the player chose in an earlier run (or this one), as the save holds it; null if
+    /// none. It is the platform's, kept beside the game's keys, never among them.</summary>
+    public string? StoredLanguage => _database.Language;
+
+    /// <summary>Keeps the player's language choice; it is written with the next flush.</summary>
+    public void StoreLanguage(string code)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _database.SetLanguage(code);
+    }
+
     /// <summary>For the player, when the save was damaged, missing or empty at start; else null.</summary>
     public SaveNotice? RecoveryNotice { get; }
 
@@ -157,7 +168,7 @@ public sealed class SaveStore : IDisposable
 
         bool backupDue = unscaledSeconds - _lastBackupAt >= BackupInterval - TimeSlack;
         bool flushDue = backupDue || unscaledSeconds - _lastFlushAt >= FlushInterval - TimeSlack;
-        if (Prefs.HasChanges && flushDue && unscaledSeconds >= _retryAt - TimeSlack)
+        if ((Prefs.HasChanges || _database.HasPendingMeta) && flushDue && unscaledSeconds >= _retryAt - TimeSlack)
         {
             _lastFlushAt = unscaledSeconds;
             if (!TryFlush())
@@ -240,7 +251,7 @@ public sealed class SaveStore : IDisposable
 
     private bool TryFlush()
     {
-        if (!Prefs.HasChanges)
+        if (!Prefs.HasChanges && !_database.HasPendingMeta)
         {
             return true;
         }

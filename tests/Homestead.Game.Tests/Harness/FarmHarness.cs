@@ -94,21 +94,26 @@ public sealed class FarmHarness : IDisposable
         {
             Prefs = Store.Prefs,
             Clock = Clock,
-            Language = new DeviceLanguage(language),
+            // as the host does: the language chosen in an earlier run, else the "system's" this harness was given
+            Language = DeviceLanguage.Resolve(null, Store.StoredLanguage, () => new DeviceLanguage(language)),
             Assets = sharedAssets.Value,
             AudioBackend = Audio,
             Random = new Random(seed),
         };
         services.Set(Store.Status);
+        services.Language.Changed += Store.StoreLanguage;
         Engine = HomesteadGame.Create(services, contentDir);
         Engine.Screen.Resize(Width, Height);
     }
 
-    /// <summary>Closes the game in order and starts it again on the same save, at the farm.</summary>
-    public void Restart(DateTime? at = null)
+    /// <summary>Closes the game in order and starts it again on the same save, at the farm. The panel of what
+    /// finished meanwhile shows only when <paramref name="welcomeBack"/> asks for it, so that a test of
+    /// something else finds the farm free.</summary>
+    public void Restart(DateTime? at = null, bool welcomeBack = false)
     {
         Reload();
         if (at.HasValue) Clock.Now = at.Value;
+        if (!welcomeBack) Homestead.Game.Shell.WelcomeBack.Of(Engine.Services).Close();
         LoadFarm();
     }
 

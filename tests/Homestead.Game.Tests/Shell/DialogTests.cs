@@ -185,6 +185,7 @@ public class DialogTests
                 f.Frames(2);
                 f.Tap(CongTrinhGoc.FirstSite);
             }),
+            ("welcome back", f => f.Scene.FindIncludingInactive(WelcomeBackPanel.ObjectName)!.GetComponent<WelcomeBackPanel>()!.panel.SetActive(true)),
             ("ad", f =>
             {
                 f.Until(() => MobileFullVideo.interstitial is { IsLoaded: true }, 600);
