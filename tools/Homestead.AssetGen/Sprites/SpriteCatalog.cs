@@ -59,6 +59,9 @@ public static class SpriteCatalog
         var animals = new SpriteSheet("animals", WorldPpu);
         AnimalSprites.AddTo(animals);
 
-        return [terrain, ui, loading, crops, buildings, trees, ui2, farm, gifts, animals];
+        var ambient = new SpriteSheet("ambient", SpriteCatalog.WorldPpu);
+        AmbientSprites.AddTo(ambient);
+
+        return [terrain, ui, loading, crops, buildings, trees, ui2, farm, gifts, animals, ambient];
     }
 }
