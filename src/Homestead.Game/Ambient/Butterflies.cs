@@ -10,7 +10,7 @@ namespace Homestead.Game.Ambient;
 public sealed class Butterflies : SpriteSource
 {
     /// <summary>Seconds a butterfly rests, at least and at most, before it crosses again.</summary>
-    public const float MinRest = 3, MaxRest = 11;
+    public const float MinRest = 6, MaxRest = 20;
 
     public Sprite sprite = null!;
     public int drawOrder;
@@ -73,7 +73,7 @@ public sealed class Butterflies : SpriteSource
         f.Position = centre + new Vector2(side * (half.X + 0.8f), Next(-0.6f, 0.6f) * half.Y);
         var climb = Next(-0.35f, 0.35f);
         f.Heading = Vector2.Normalize(new Vector2(-side, climb));
-        f.Speed = Next(0.9f, 1.5f);
+        f.Speed = Next(1.0f, 1.6f);
         f.Wobble = Next(0, MathF.Tau);
         f.Age = 0;
         f.Flying = true;

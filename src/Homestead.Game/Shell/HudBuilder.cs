@@ -17,14 +17,14 @@ public static class HudBuilder
 
     public static void Build(UiFactory ui, SceneObject canvas, ManagerResource resources)
     {
-        var hud = ui.Element("HUD", canvas, UiFactory.TopLeft, new Vector2(12, -10), new Vector2(740, 130));
+        var hud = ui.Element("HUD", canvas, UiFactory.TopLeft, new Vector2(12, -10), new Vector2(740, 144));
 
         var badge = ui.Image("levelBadge", hud, "icon_level", UiFactory.TopLeft, Vector2.Zero, new Vector2(84, 84));
         badge.RaycastTarget = false;
         resources.txtlevel = ui.Label("txtlevel", badge.Owner, "1", UiFactory.Center, new Vector2(0, -2), new Vector2(68, 48), 34, TextAlign.Center, Rgba.White, bold: true);
         resources.txtlevel.Outline = Palette.Text.WithAlpha(0.8f);
 
-        // the first row ends where the gold video button begins
+        // the first row keeps room after the gold counter for the gold video button
         var x = 96f;
         resources.txtExp = Counter(ui, hud, "EXP", "imgEXP", "icon_exp", ref x, -10, 210);
         var pill = resources.txtExp.Owner.Parent!;
@@ -41,10 +41,11 @@ public static class HudBuilder
         x = 346;
         resources.txtCoin = Counter(ui, hud, "GOLD", "imgGOLD", "icon_gold", ref x, -10, 200);
 
+        // the second row starts below the gold video button's foot
         x = 96;
-        resources.txtWood = Counter(ui, hud, "WOOD", "imgWOOD", "icon_wood", ref x, -70, 180);
-        resources.txtStone = Counter(ui, hud, "ROCK", "imgROCK", "icon_stone", ref x, -70, 180);
-        resources.txtWater = Counter(ui, hud, "WATER", "imgWATER", "icon_water", ref x, -70, 180);
+        resources.txtWood = Counter(ui, hud, "WOOD", "imgWOOD", "icon_wood", ref x, -78, 180);
+        resources.txtStone = Counter(ui, hud, "ROCK", "imgROCK", "icon_stone", ref x, -78, 180);
+        resources.txtWater = Counter(ui, hud, "WATER", "imgWATER", "icon_water", ref x, -78, 180);
     }
 
     /// <summary>A pill with its icon (named, so that reward flights can fly to it) and its number, at
