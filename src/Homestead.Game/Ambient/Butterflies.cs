@@ -15,7 +15,8 @@ public sealed class Butterflies : SpriteSource
     public Sprite sprite = null!;
     public int drawOrder;
 
-    static readonly Rgba[] Colours = [Rgba.Hex("#FFF176"), Rgba.Hex("#FFB74D"), Rgba.Hex("#90CAF9")];
+    // made with the component, so the first butterfly drawn allocates nothing
+    readonly Rgba[] colours = [Rgba.Hex("#FFF176"), Rgba.Hex("#FFB74D"), Rgba.Hex("#90CAF9")];
 
     struct Flyer
     {
@@ -88,7 +89,7 @@ public sealed class Butterflies : SpriteSource
             // the wings beat: the picture narrows and widens across its body
             var beat = 0.3f + 0.7f * MathF.Abs(MathF.Sin(f.Age * 11f + f.Wobble));
             var tilt = 12f * MathF.Sin(f.Age * 2.3f + f.Wobble);
-            sink.Add(sprite, f.Position, new Vector2(beat * 0.8f, 0.8f), tilt, Colours[i % Colours.Length], drawOrder);
+            sink.Add(sprite, f.Position, new Vector2(beat * 0.8f, 0.8f), tilt, colours[i % colours.Length], drawOrder);
         }
     }
 }

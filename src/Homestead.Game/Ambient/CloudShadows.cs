@@ -20,7 +20,7 @@ public sealed class CloudShadows : SpriteSource
 
     /// <summary>Each shadow's lane (0 bottom to 1 top of the farm), start (0 to 1 along its path), speed in
     /// world units a second and size.</summary>
-    static readonly (float Lane, float Start, float Speed, float Size)[] Clouds =
+    readonly (float Lane, float Start, float Speed, float Size)[] clouds =
     [
         (0.72f, 0.05f, 0.22f, 1.1f),
         (0.38f, 0.55f, 0.17f, 1.35f),
@@ -33,7 +33,7 @@ public sealed class CloudShadows : SpriteSource
         var time = Time.SceneTime;
         var half = sprite.WorldSize * 0.5f;
         var color = Rgba.White.WithAlpha(Darkness);
-        foreach (var c in Clouds)
+        foreach (var c in clouds)
         {
             var reach = half * c.Size;
             var at = At(c.Lane, c.Start, c.Speed, reach, time);

@@ -18,7 +18,7 @@ public static class SceneRenderer
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
 
     /// <summary>The world rect that can show on screen; no camera shows everything.</summary>
-    readonly struct View(Vector2 centre, Vector2 half, bool all, float time = 0)
+    readonly struct View(Vector2 centre, Vector2 half, bool all, float time)
     {
         public static View Everything(float time) => new(Vector2.Zero, Vector2.Zero, true, time);
 
