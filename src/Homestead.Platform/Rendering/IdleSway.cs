@@ -9,8 +9,6 @@ namespace Homestead.Platform.Rendering;
 /// <param name="Phase">Where in its sway the sprite starts, in turns (0 to 1).</param>
 public readonly record struct IdleSway(float Degrees, float Period, float Phase)
 {
-    public static readonly IdleSway None = default;
-
     /// <summary>The turn in degrees at a scene time.</summary>
     public float AngleAt(float time) =>
         Degrees == 0 || Period <= 0 ? 0 : Degrees * MathF.Sin(MathF.Tau * (time / Period + Phase));

@@ -29,10 +29,6 @@ public ref struct SpriteSink
         this.seq = ref seq;
     }
 
-    /// <summary>The world rect the view shows (with the renderer's margin).</summary>
-    public readonly Vector2 ViewMin => viewMin;
-    public readonly Vector2 ViewMax => viewMax;
-
     /// <summary>Whether something within <paramref name="radius"/> of a point can show.</summary>
     public readonly bool Sees(Vector2 at, float radius) =>
         all || (at.X + radius >= viewMin.X && at.X - radius <= viewMax.X && at.Y + radius >= viewMin.Y && at.Y - radius <= viewMax.Y);
