@@ -1,3 +1,4 @@
+using Homestead.Game.Ambient;
 using Homestead.Game.Buildings;
 using Homestead.Game.Camera;
 using Homestead.Game.Content;
@@ -31,6 +32,7 @@ public static class FarmSceneBuilder
         new LivestockPart(),
         new TreesPart(),
         new RewardsPart(),
+        new AmbientPart(),
     ];
 
     public static void Build(Scene scene, GameContent content) => Build(scene, content, Parts());

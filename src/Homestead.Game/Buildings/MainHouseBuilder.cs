@@ -43,6 +43,11 @@ public static class MainHouseBuilder
         var newsPanel = ui.Image("news", panel, "panel_inner", UiFactory.Center, new Vector2(318, -40), new Vector2(330, 400));
         newsPanel.Owner.SetActive(false);
 
+        // the level-up's light rays lie on the frame under everything in it, so the title and the news read over them
+        var rays = ui.Image("rays", frame, "levelup_rays", UiFactory.Top, new Vector2(0, 40), new Vector2(520, 520), UiFactory.Center);
+        rays.RaycastTarget = false;
+        rays.Owner.SetActive(false);
+
         var title = ui.Image("title", frame, "panel_title", UiFactory.Top, new Vector2(0, 34), new Vector2(380, 88), new Vector2(0.5f, 1));
         title.RaycastTarget = false;
         var titleText = ui.Label("title_text", title.Owner, T("Nhà chính", "Main house"), UiFactory.Center, new Vector2(0, 4), new Vector2(340, 60), 36, TextAlign.Center, Rgba.White, bold: true);
@@ -143,8 +148,7 @@ public static class MainHouseBuilder
         // the level-up overlay: a banner with rays over the dialog's top edge
         var overlay = ui.Element("levelup", root, UiFactory.Center, new Vector2(0, 300), new Vector2(720, 200));
         overlay.SetActive(false);
-        var rays = ui.Image("rays", overlay, "levelup_rays", UiFactory.Center, Vector2.Zero, new Vector2(520, 520));
-        rays.RaycastTarget = false;
+        overlay.AddComponent(new ShownWith { other = rays.Owner });
         ui.Image("banner", overlay, "levelup_banner", UiFactory.Center, Vector2.Zero, new Vector2(700, 180)).RaycastTarget = false;
         var levelText = ui.Label("levelup_text", overlay, T("Lên cấp!", "Level up!"), UiFactory.Center, new Vector2(0, 14), new Vector2(520, 90), 56, TextAlign.Center, Rgba.White, bold: true);
         levelText.Outline = Palette.Text.WithAlpha(0.8f);

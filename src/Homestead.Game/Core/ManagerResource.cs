@@ -15,6 +15,8 @@ public sealed class ManagerResource : Component
     public static ManagerResource? instance;
 
     public UiLabel? txtCoin, txtExp, txtWood, txtStone, txtWater, txtlevel;
+    /// <summary>The star counter's bar: the share of the experience the next level needs.</summary>
+    public UiImage? barExp;
     /// <summary>Barn key of each crop id.</summary>
     public string[] nongsan = Array.Empty<string>();
     /// <summary>Barn key of the product of each animal kind.</summary>
@@ -48,8 +50,17 @@ public sealed class ManagerResource : Component
         SetText(txtWood, Pair(Keys.wood, Keys.woodmax));
         SetText(txtStone, Pair(Keys.stone, Keys.stonemax));
         SetText(txtWater, Pair(Keys.water, Keys.watermax));
-        SetText(txtExp, Pair(Keys.kinhnghiem, Keys.kinhnghiemmax));
+        RefreshExp();
         SetText(txtlevel, N(Prefs.GetInt(Keys.level)));
+    }
+
+    void RefreshExp()
+    {
+        SetText(txtExp, Pair(Keys.kinhnghiem, Keys.kinhnghiemmax));
+        if (barExp == null) return;
+        var max = Prefs.GetInt(Keys.kinhnghiemmax);
+        // a surplus still waiting for its level-up shows a full bar
+        barExp.FillAmount = max > 0 ? (float)Prefs.GetInt(Keys.kinhnghiem) / max : 0;
     }
 
     static void SetText(UiLabel? label, string text)
@@ -111,7 +122,7 @@ public sealed class ManagerResource : Component
     {
         Prefs.SetInt(Keys.kinhnghiem, Sum(Prefs.GetInt(Keys.kinhnghiem), exp));
         if (Prefs.GetInt(Keys.kinhnghiem) >= Prefs.GetInt(Keys.kinhnghiemmax)) LevelUp();
-        SetText(txtExp, Pair(Keys.kinhnghiem, Keys.kinhnghiemmax));
+        RefreshExp();
     }
 
     void LevelUp()

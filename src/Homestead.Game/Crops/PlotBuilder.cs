@@ -66,6 +66,7 @@ public sealed class PlotBuilder
         plot.AddChild(crop);
         var cropPicture = crop.AddComponent(new SpriteRenderer());
         crop.AddComponent(new SortOderthem1 { mau = plot, i = 1 });
+        crop.AddComponent(new Sway { degrees = Sway.CropDegrees });
 
         // child 1: the time bubble, hidden until a tap on a growing crop
         var txttime = WorldPieces.TimeBubble(plot, assets, 1.1f, 1.3f);

@@ -43,9 +43,14 @@ public static class TerrainBuilder
             o.LocalScale = new Vector3(d.Scale, d.Scale, 1);
             o.GetComponent<SpriteRenderer>()!.FlipX = d.FlipX;
             o.AddComponent<SortOder>();
+            if (Sways(d.Sprite)) o.AddComponent(new Sway());
         }
         return root;
     }
+
+    /// <summary>Single trees and bushes sway; a band of forest, a pond or a stone stands still.</summary>
+    static bool Sways(string sprite) => sprite.StartsWith("tree_", StringComparison.Ordinal)
+        || sprite.StartsWith("pine_", StringComparison.Ordinal) || sprite.StartsWith("bush_", StringComparison.Ordinal);
 
     /// <summary>Lays straight runs of pieces (paths, fences), each piece stretched so the run ends exactly
     /// at its segment's ends; standing pieces are drawn by depth.</summary>

@@ -65,6 +65,7 @@ public sealed class TreesPart : IFarmPart
         var renderer = o.AddComponent(new SpriteRenderer());
         o.AddComponent<SortOder>();
         var rock = kind >= cayrung.FirstRock;
+        if (!rock) o.AddComponent(new Sway());
         o.AddComponent(new BoxCollider2D
         {
             Size = rock ? new Vector2(1.6f, 1.3f) : new Vector2(1.5f, 2.3f),
@@ -108,6 +109,7 @@ public sealed class TreesPart : IFarmPart
         // a new game's tree is ripe: the first basket bought picks at once
         var spr = o.AddComponent(new SpriteRenderer { Sprite = assets.TrySprite(fruit.gd5) });
         o.AddComponent<SortOder>();
+        o.AddComponent(new Sway());
         o.AddComponent(new BoxCollider2D { Size = new Vector2(1.5f, 2.4f), Offset = new Vector2(0, 1.2f) });
 
         // child 0: the pop-up with the basket count and the basket icon, which picks

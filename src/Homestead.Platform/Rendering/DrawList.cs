@@ -33,6 +33,8 @@ public struct DrawItem
     public Vector4 Clip;
     public bool Pressed;
     internal int Order;
+    /// <summary>The draw order the item was collected with (world items).</summary>
+    public readonly int DrawOrder => Order;
     internal int Sequence;
     internal int Slot;
 }

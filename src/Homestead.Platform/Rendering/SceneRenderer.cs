@@ -18,20 +18,22 @@ public static class SceneRenderer
         a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
 
     /// <summary>The world rect that can show on screen; no camera shows everything.</summary>
-    readonly struct View(Vector2 centre, Vector2 half, bool all)
+    readonly struct View(Vector2 centre, Vector2 half, bool all, float time)
     {
-        public static readonly View Everything = new(Vector2.Zero, Vector2.Zero, true);
+        public static View Everything(float time) => new(Vector2.Zero, Vector2.Zero, true, time);
 
-        public static View Of(Camera cam)
+        public static View Of(Camera cam, float time)
         {
             var p = cam.Owner.Position;
             var half = new Vector2(cam.HalfWidth, cam.OrthographicSize);
             // a turned view covers at most the circle around its corners
             if (cam.Owner.Rotation != 0) half = new Vector2(half.Length());
-            return new View(new Vector2(p.X, p.Y), half + new Vector2(CullMargin), false);
+            return new View(new Vector2(p.X, p.Y), half + new Vector2(CullMargin), false, time);
         }
 
         public bool All => all;
+        /// <summary>The scene time the frame is drawn at, for idle sways.</summary>
+        public float Time => time;
         public Vector2 Min => centre - half;
         public Vector2 Max => centre + half;
 
@@ -54,7 +56,8 @@ public static class SceneRenderer
             list.PixelsPerUnit = cam.PixelsPerUnit;
             list.Background = cam.Background;
         }
-        var view = cam != null && cam.PixelHeight > 0 ? View.Of(cam) : View.Everything;
+        var time = scene.Engine.Time.SceneTime;
+        var view = cam != null && cam.PixelHeight > 0 ? View.Of(cam, time) : View.Everything(time);
         var seq = 0;
         WalkList(scene.RootList, scene.RootCulling.Grid, list, in view, ref seq);
         SortSprites(list);
@@ -78,6 +81,7 @@ public static class SceneRenderer
                         Sprite = sr.Sprite,
                         FlipX = sr.FlipX,
                         Size = sr.Size ?? Vector2.Zero,
+                        Rotation = o.Rotation + sr.Sway.AngleAt(view.Time),
                     });
                     break;
                 case TextRenderer tr when tr.Text.Length > 0 && tr.Color.A > 0:
@@ -92,6 +96,10 @@ public static class SceneRenderer
                     break;
                 case Animation.ParticleBurst pb:
                     pb.Emit(list, ref seq);
+                    break;
+                case SpriteSource source:
+                    var sink = new SpriteSink(list, view.Min, view.Max, view.All, ref seq);
+                    source.Collect(ref sink);
                     break;
             }
         }
@@ -129,7 +137,7 @@ public static class SceneRenderer
                     case TextRenderer tr:
                         b = b.Union(DrawBounds.Around(Xy(o.Position), TextReach(tr, o.LossyScale)));
                         break;
-                    case Animation.ParticleBurst:
+                    case Animation.ParticleBurst or SpriteSource:
                         b = DrawBounds.Everywhere;
                         break;
                 }
@@ -214,12 +222,15 @@ public static class SceneRenderer
     }
 
     internal static void AddParticle(DrawList list, Sprite sprite, Vector2 pos, float scale, float rotation, Rgba color, int order, int seq) =>
+        AddParticle(list, sprite, pos, new Vector2(scale), rotation, color, order, seq);
+
+    internal static void AddParticle(DrawList list, Sprite sprite, Vector2 pos, Vector2 scale, float rotation, Rgba color, int order, int seq) =>
         AddSprite(list, new DrawItem
         {
             Kind = DrawKind.Sprite,
             Sprite = sprite,
             Position = pos,
-            Scale = new Vector2(scale),
+            Scale = scale,
             Rotation = rotation,
             Color = color,
             Order = order,

@@ -22,6 +22,8 @@ public sealed class SpriteRenderer : Component
     public Rgba Color { get; set; } = Rgba.White;
     public int DrawOrder { get; set; }
     public bool FlipX { get; set; }
+    /// <summary>An idle turn about the pivot, added at draw time only.</summary>
+    public IdleSway Sway { get; set; }
     /// <summary>When set, a sliced or tiled sprite is stretched to this world size instead of its own.</summary>
     public Vector2? Size
     {

@@ -17,6 +17,8 @@ public class MainCameraTests : IDisposable
     public MainCameraTests()
     {
         farm.Frames(2);
+        // the pan and zoom figures below are worked out for a view 5 units high, whatever the start view's zoom
+        farm.Camera.OrthographicSize = 5;
         start = Pos;
     }
 

@@ -74,8 +74,8 @@ public class SavedViewTests
     [InlineData("-4000", null, "6000", 0f, 0f, null)]
     [InlineData("-4000", "2000", "0", 0f, 0f, null)]
     [InlineData("-4000", "2000", "-6000", 0f, 0f, null)]
-    // beyond the zoom limits 3 to 8 and the markers at x -20 to 20, y -12 to 12: held inside them
-    [InlineData("-4000", "6000", "50000", -4f, 4f, 8f)]
+    // beyond the zoom limits 3 to 8 and the markers at x -20 to 20, y -12 to 13.5: held inside them
+    [InlineData("-4000", "6000", "50000", -4f, 5.5f, 8f)]
     [InlineData("2147483647", "-2147483648", "1000", 14.67f, -9f, 3f)]
     public void A_saved_view_is_held_inside_the_limits_and_a_damaged_one_gives_the_start_view(string? x, string? y, string? zoom, float ex, float ey, float? ez)
     {

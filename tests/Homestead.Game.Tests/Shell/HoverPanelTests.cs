@@ -127,7 +127,9 @@ public class HoverPanelTests
         farm.Frames(2);
         Assert.False(Panel(farm).IsShown);
 
-        // the settings button over the growing plot: the button is what the pointer is on
+        // the settings button over the growing plot: the button is what the pointer is on (zoomed in
+        // to 5 units high, so the markers leave the camera where it is put)
+        farm.Camera.OrthographicSize = 5;
         var hud = farm.Get<UiRect>("btnSetting").ScreenCenter;
         var cam = farm.Find("Main Camera");
         var under = farm.Camera.ScreenToWorld(hud);

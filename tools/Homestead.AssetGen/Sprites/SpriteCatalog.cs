@@ -62,6 +62,9 @@ public static class SpriteCatalog
         var shops = new SpriteSheet("shops", WorldPpu);
         ShopSprites.AddTo(shops);
 
-        return [terrain, ui, loading, crops, buildings, trees, ui2, farm, gifts, animals, shops];
+        var ambient = new SpriteSheet("ambient", SpriteCatalog.WorldPpu);
+        AmbientSprites.AddTo(ambient);
+
+        return [terrain, ui, loading, crops, buildings, trees, ui2, farm, gifts, animals, shops, ambient];
     }
 }
