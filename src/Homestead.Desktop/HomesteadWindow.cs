@@ -62,6 +62,11 @@ internal sealed class HomesteadWindow : Microsoft.Xna.Framework.Game
         this.processStart = processStart;
         windowPrefsPath = Path.Combine(dataDir, WindowPrefs.FileName);
         var start = WindowPrefs.Choose(WindowPrefs.Load(windowPrefsPath), options.Window, options.Fullscreen);
+        if (options.Window == null)
+        {
+            var display = Microsoft.Xna.Framework.Graphics.GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            start = start.FitTo(display.Width, display.Height);
+        }
         windowed = start with { Fullscreen = false };
 
         graphics = new GraphicsDeviceManager(this)

@@ -68,4 +68,16 @@ public sealed class HostStateTests : IDisposable
         Assert.Equal(new WindowPrefs(1024, 768, true), WindowPrefs.Choose(saved, new WindowSize(1024, 768), false));
         Assert.Equal(new WindowPrefs(1280, 720, true), WindowPrefs.Choose(null, null, true));
     }
+
+    [Theory]
+    [InlineData(1280, 720, 1920, 1080, 1280, 720)]
+    [InlineData(1280, 720, 1280, 720, 1280, 720)]
+    [InlineData(1280, 720, 800, 600, 800, 450)]
+    [InlineData(1600, 1200, 1280, 720, 960, 720)]
+    [InlineData(2000, 300, 800, 600, 800, 240)]
+    [InlineData(1280, 720, 0, 0, 1280, 720)]
+    public void A_window_larger_than_the_display_shrinks_to_fit_it_keeping_its_shape(int w, int h, int dw, int dh, int ew, int eh)
+    {
+        Assert.Equal(new WindowPrefs(ew, eh, false), new WindowPrefs(w, h, false).FitTo(dw, dh));
+    }
 }

@@ -38,5 +38,20 @@ internal sealed record WindowPrefs(int Width, int Height, bool Fullscreen)
         return start;
     }
 
+    /// <summary>
+    /// A size left from a larger screen (or the default on a small one) would open the window partly
+    /// off the display, its HUD cut off: such a window shrinks, keeping its shape, until it fits.
+    /// </summary>
+    public WindowPrefs FitTo(int displayWidth, int displayHeight)
+    {
+        if (displayWidth <= 0 || displayHeight <= 0 || (Width <= displayWidth && Height <= displayHeight)) return this;
+        var scale = Math.Min((double)displayWidth / Width, (double)displayHeight / Height);
+        return this with
+        {
+            Width = Math.Max(WindowSize.MinWidth, (int)(Width * scale)),
+            Height = Math.Max(WindowSize.MinHeight, (int)(Height * scale)),
+        };
+    }
+
     static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true, WriteIndented = true };
 }
