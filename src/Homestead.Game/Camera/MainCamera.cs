@@ -136,7 +136,11 @@ public sealed class MainCamera : Component
             Touches();
             Mouse();
             Wheel();
+            var beforeMarkers = Owner.Position;
             KeepInsideMarkers();
+            // a mouse drag held at a marker goes on from where the farm stopped, so turning back moves it
+            // at once, as a finger's drag does, instead of only once the pointer has come all the way back
+            if (Input.GetMouseButton()) oldPos += Owner.Position - beforeMarkers;
         }
         AutomaticMove();
         if (!move && !Input.GetMouseButton() && !Input.GetRightMouseButton() && Input.TouchCount == 0) SaveViewIfMoved();
