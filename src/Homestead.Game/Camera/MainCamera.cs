@@ -232,9 +232,10 @@ public sealed class MainCamera : Component
         }
         if (Input.GetRightMouseButton() || (Input.GetMouseButton() && Input.GetKey(Key.Shift)))
         {
-            Engine.Pointer.CancelTap();
             var w = mcam.ScreenToWorld(Input.MousePosition);
-            sweep.To(Engine, mcam, new Vector2(w.X, w.Y));
+            // a Shift click that harvested must not go on to tap the plot it emptied (the seed shop); one on
+            // anything else is still a click
+            if (sweep.To(Engine, mcam, new Vector2(w.X, w.Y))) Engine.Pointer.CancelTap();
             return;
         }
         if (sweep.Active)
