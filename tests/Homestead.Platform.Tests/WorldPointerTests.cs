@@ -36,6 +36,8 @@ public class WorldPointerTests
     [Theory]
     [InlineData(6, 0, true)]
     [InlineData(0, 9, true)]
+    [InlineData(10, 0, true)]
+    [InlineData(0, -11, false)]
     [InlineData(30, 0, false)]
     [InlineData(0, -25, false)]
     public void A_press_that_wandered_more_than_ten_pixels_was_a_drag_and_does_not_tap(float dx, float dy, bool taps)

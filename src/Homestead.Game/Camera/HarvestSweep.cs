@@ -22,9 +22,11 @@ internal sealed class HarvestSweep
 
     public void End() => last = null;
 
-    /// <summary>The pointer is now over <paramref name="world"/>; harvests what lies on the way there.</summary>
-    public void To(Engine engine, Platform.Rendering.Camera cam, Vector2 world)
+    /// <summary>The pointer is now over <paramref name="world"/>; harvests what lies on the way there.
+    /// True when anything was harvested.</summary>
+    public bool To(Engine engine, Platform.Rendering.Camera cam, Vector2 world)
     {
+        var harvested = false;
         var from = last ?? world;
         var first = last.HasValue ? 1 : 0;
         last = world;
@@ -38,7 +40,8 @@ internal sealed class HarvestSweep
             if (hit == null) continue;
             targets.Clear();
             hit.Owner.GetComponents(targets);
-            foreach (var t in targets) t.SweepHarvest();
+            foreach (var t in targets) harvested |= t.SweepHarvest();
         }
+        return harvested;
     }
 }

@@ -7,5 +7,6 @@ namespace Homestead.Game.Camera;
 /// </summary>
 public interface ISweepHarvest
 {
-    void SweepHarvest();
+    /// <summary>True when it harvested.</summary>
+    bool SweepHarvest();
 }

@@ -136,7 +136,11 @@ public sealed class MainCamera : Component
             Touches();
             Mouse();
             Wheel();
+            var beforeMarkers = Owner.Position;
             KeepInsideMarkers();
+            // a mouse drag held at a marker goes on from where the farm stopped, so turning back moves it
+            // at once, as a finger's drag does, instead of only once the pointer has come all the way back
+            if (Input.GetMouseButton()) oldPos += Owner.Position - beforeMarkers;
         }
         AutomaticMove();
         if (!move && !Input.GetMouseButton() && !Input.GetRightMouseButton() && Input.TouchCount == 0) SaveViewIfMoved();
@@ -228,9 +232,10 @@ public sealed class MainCamera : Component
         }
         if (Input.GetRightMouseButton() || (Input.GetMouseButton() && Input.GetKey(Key.Shift)))
         {
-            Engine.Pointer.CancelTap();
             var w = mcam.ScreenToWorld(Input.MousePosition);
-            sweep.To(Engine, mcam, new Vector2(w.X, w.Y));
+            // a Shift click that harvested must not go on to tap the plot it emptied (the seed shop); one on
+            // anything else is still a click
+            if (sweep.To(Engine, mcam, new Vector2(w.X, w.Y))) Engine.Pointer.CancelTap();
             return;
         }
         if (sweep.Active)

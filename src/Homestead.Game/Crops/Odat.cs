@@ -123,9 +123,11 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv, IS
     }
 
     /// <summary>A harvest sweep passed: a ripe crop is harvested as its tap would; nothing else happens.</summary>
-    public void SweepHarvest()
+    public bool SweepHarvest()
     {
-        if (!Locked && !Empty && time <= 0) Harvest();
+        if (Locked || Empty || time > 0) return false;
+        Harvest();
+        return true;
     }
 
     void OpenSeedShop()

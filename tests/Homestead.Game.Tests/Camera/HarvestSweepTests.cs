@@ -107,6 +107,27 @@ public class HarvestSweepTests
         Assert.Equal(Vector3.One, farm.Find(RipeRice).LocalScale);
     }
 
+    /// <summary>Shift held, a click on what is not ripe is the click it always was: a growing crop shows its
+    /// time, an empty plot opens the seed shop.</summary>
+    [Theory]
+    [InlineData(Growing)]
+    [InlineData(Empty)]
+    public void A_shift_click_on_a_plot_that_is_not_ripe_taps_it(string plot)
+    {
+        using var farm = Farm();
+        farm.KeyDown(Key.Shift);
+        farm.Click(farm.ScreenOf(farm.Find(plot).Position));
+        farm.KeyUp(Key.Shift);
+        farm.Step();
+        Assert.Equal(0, farm.Prefs.GetInt("ngo"));
+        if (plot == Growing) Assert.True(farm.Find(Growing).Child(1).ActiveSelf);
+        else
+        {
+            Assert.True(farm.Find(ShopNongSan.DialogName).Child(0).ActiveSelf);
+            Assert.Equal(Empty, farm.Prefs.GetString(Keys.tenodat));
+        }
+    }
+
     [Fact]
     public void A_plain_drag_pans_without_tapping_what_it_began_on_and_a_locked_camera_sweeps_nothing()
     {

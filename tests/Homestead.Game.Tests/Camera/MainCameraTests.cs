@@ -120,6 +120,39 @@ public class MainCameraTests : IDisposable
         Assert.Equal(Cam.mocUp.Position.Y - Size, Pos.Y, 3);
     }
 
+    /// <summary>A drag pushed past a marker, then turned back without letting go: the farm follows the
+    /// pointer back at once, by the pointer's own travel, as a finger's drag does.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drag_turned_back_at_a_marker_moves_the_farm_at_once(bool touch)
+    {
+        var at = Middle + new Vector2(500, 0);
+        void Hold(Vector2 p)
+        {
+            if (touch) farm.Touches(p);
+            else
+            {
+                farm.MouseTo(p);
+                farm.Step();
+            }
+        }
+        if (touch) farm.Touches(at);
+        else farm.Press(at);
+        for (var i = 0; i < 30; i++)
+        {
+            at += new Vector2(-200, 0);
+            Hold(at);
+        }
+        var pinned = Pos.X;
+        Assert.Equal(Cam.mocRight.Position.X - HalfWidth, pinned, 3);
+        // 144 px back at 72 px a unit: the view leaves the marker by 2 units
+        Hold(at + new Vector2(144, 0));
+        Assert.Equal(pinned - 2, Pos.X, 3);
+        if (touch) farm.Touches();
+        else farm.Release(at + new Vector2(144, 0));
+    }
+
     [Fact]
     public void The_wheel_zooms_around_the_cursor_and_stops_at_the_limits()
     {
