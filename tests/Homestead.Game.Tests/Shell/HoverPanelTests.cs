@@ -158,6 +158,21 @@ public class HoverPanelTests
     }
 
     [Fact]
+    public void Nothing_shows_while_the_right_button_is_held_for_a_sweep()
+    {
+        using var farm = Farm();
+        farm.Frames(2);
+        Rest(farm, "odat (9)");
+        Assert.True(Panel(farm).IsShown);
+        farm.RightButton(true);
+        farm.Frames(2);
+        Assert.False(Panel(farm).IsShown);
+        farm.RightButton(false);
+        farm.Frames(2);
+        Assert.True(Panel(farm).IsShown);
+    }
+
+    [Fact]
     public void A_finger_gets_no_panel_until_a_mouse_moves_again()
     {
         using var farm = Farm();
