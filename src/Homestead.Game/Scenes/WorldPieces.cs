@@ -39,8 +39,9 @@ public static class WorldPieces
         return txttime;
     }
 
-    /// <summary>Ready badges lie over the standing objects and under the tap bubbles.</summary>
-    public const int ReadyBadgeOrder = 30010;
+    /// <summary>Ready badges lie over the standing objects, and under the world pop-ups (which open at 30000)
+    /// and the tap bubbles: a badge grown for a far view must not cover the basket or saw it calls for.</summary>
+    public const int ReadyBadgeOrder = 29000;
 
     /// <summary>
     /// A tick badge at <paramref name="at"/> over <paramref name="owner"/>, shown while the owner is ready (and

@@ -228,6 +228,13 @@ public sealed class FarmHarness : IDisposable
         Step();
     }
 
+    /// <summary>Holds the right mouse button down (or lets it go) at the pointer, for one frame.</summary>
+    public void RightButton(bool down)
+    {
+        input.MouseRight = down;
+        Step();
+    }
+
     public void Wheel(int notches, Vector2 at)
     {
         input.MousePosition = at;

@@ -130,6 +130,42 @@ public class ReadyMarkerTests
         }
     }
 
+    /// <summary>The world pop-ups a tap opens, by what is tapped and where the pop-up lies.</summary>
+    public static TheoryData<string, string, bool> Popups => new()
+    {
+        { "cayanqua (0)", "cayanqua (0)", true },  // the basket over a ripe fruit tree: its own child 0
+        { "cay_rung (2)", "tool", false },         // the saw over a grown pine: the one tool pop-up
+        { "cho", "cho", true },                    // the market's sell and buy icons
+    };
+
+    [Theory]
+    [MemberData(nameof(Popups))]
+    public void An_open_pop_up_lies_over_every_ready_badge(string tapped, string holder, bool childZero)
+    {
+        using var farm = Farm(tools: 1);
+        farm.Frames(2);
+        Look(farm, farm.Find(tapped).Position);
+        farm.Tap(tapped);
+        farm.Frames(2);
+        var popup = childZero ? farm.Find(holder).Child(0) : farm.Find(holder);
+        Assert.True(popup.ActiveInHierarchy);
+        var badges = farm.Scene.FindAll<SpriteRenderer>().Where(r => r.Owner.Name == "sansang").ToList();
+        Assert.NotEmpty(badges);
+        var top = badges.Max(r => r.DrawOrder);
+        var pictures = new List<SpriteRenderer>();
+        Collect(popup, pictures);
+        Assert.NotEmpty(pictures);
+        foreach (var r in pictures)
+            Assert.True(r.DrawOrder > top, $"{r.Owner.Name} ({r.DrawOrder}) of the pop-up draws under a ready badge ({top})");
+    }
+
+    static void Collect(SceneObject o, List<SpriteRenderer> into)
+    {
+        if (!o.ActiveSelf) return;
+        if (o.GetComponent<SpriteRenderer>() is { } r) into.Add(r);
+        for (var i = 0; i < o.ChildCount; i++) Collect(o.Child(i), into);
+    }
+
     /// <summary>Which ready badge shows, with one saw, bomb and basket held or none.</summary>
     public static TheoryData<string, int, bool> Badges => new()
     {

@@ -82,6 +82,45 @@ public class HoverPanelTests
         if (stock != null) Assert.Equal(stock, panel.stock.Text);
     }
 
+    /// <summary>
+    /// Where the pointer rests in the window, and on which side of it the panel then opens: below and to the
+    /// right, unless the window ends first on that side.
+    /// </summary>
+    public static TheoryData<int, int, float, float, bool, bool> Placements => new()
+    {
+        { 1280, 720, 640, 360, true, true },
+        { 1280, 720, 1250, 360, false, true },   // near the right edge: to the left
+        { 1280, 720, 640, 30, true, false },     // near the bottom: above
+        { 1280, 720, 1270, 10, false, false },   // the bottom right corner
+        { 800, 600, 5, 300, true, true },        // the left edge of a small window
+        { 800, 600, 790, 5, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void The_panel_opens_beside_the_pointer_and_wholly_inside_the_window(int width, int height, float x, float y, bool right, bool below)
+    {
+        using var farm = Farm();
+        farm.Resize(width, height);
+        farm.Frames(2);
+        var pointer = new Vector2(x, y);
+        var works = farm.Find(Site);
+        var centre = new Vector3(works.GetComponent<Collider>()!.Center, 0);
+        var under = farm.Camera.ScreenToWorld(pointer);
+        farm.Find("Main Camera").Position += new Vector3(centre.X - under.X, centre.Y - under.Y, 0);
+        farm.MouseTo(pointer);
+        farm.Frames(2);
+        var panel = Panel(farm);
+        Assert.True(panel.IsShown);
+        var box = panel.panel;
+        var min = box.ScreenMin;
+        var max = box.ScreenMin + box.ScreenSize;
+        Assert.True(min.X >= 0 && min.Y >= 0 && max.X <= width && max.Y <= height, $"the panel lies at {min}..{max}, outside the {width}x{height} window");
+        Assert.False(box.ContainsScreen(pointer), $"the panel at {min}..{max} covers the pointer at {pointer}");
+        Assert.Equal(right, min.X > x);
+        Assert.Equal(below, max.Y < y);
+    }
+
     [Fact]
     public void The_panel_counts_down_while_the_mouse_rests_and_says_what_the_tap_bubble_says()
     {
@@ -157,6 +196,21 @@ public class HoverPanelTests
         farm.Frames(2);
         Assert.True(farm.Scene.FindIncludingInactive("DialogThuTaiNguyen")!.Child(0).ActiveSelf);
         Assert.False(Panel(farm).IsShown);
+    }
+
+    [Fact]
+    public void Nothing_shows_while_the_right_button_is_held_for_a_sweep()
+    {
+        using var farm = Farm();
+        farm.Frames(2);
+        Rest(farm, "odat (9)");
+        Assert.True(Panel(farm).IsShown);
+        farm.RightButton(true);
+        farm.Frames(2);
+        Assert.False(Panel(farm).IsShown);
+        farm.RightButton(false);
+        farm.Frames(2);
+        Assert.True(Panel(farm).IsShown);
     }
 
     [Fact]
