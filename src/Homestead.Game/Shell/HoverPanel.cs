@@ -12,8 +12,9 @@ namespace Homestead.Game.Shell;
 /// <summary>
 /// The small panel beside the mouse pointer while it rests on a waiting object: the object's name, its time
 /// left in the tap bubble's words or that it is ready, and a building's stock. Only for the mouse (a finger
-/// has the tap bubble), and never over empty ground or the HUD, while a dialog holds the camera, or while
-/// the button is down for a press or a drag. Its texts are made again only when what they say changes.
+/// has the tap bubble), and never over empty ground or a button, while a dialog holds the camera, or while
+/// a button is down for a press, a drag or a sweep. The HUD's counters let the pointer through, as they
+/// let taps through, so resting on one shows what lies under it. Its texts are made again only when what they say changes.
 /// </summary>
 public sealed class HoverPanel : Component
 {
