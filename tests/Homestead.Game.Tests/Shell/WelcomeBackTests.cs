@@ -94,6 +94,27 @@ public class WelcomeBackTests
     }
 
     [Fact]
+    public void Trees_and_rocks_of_different_kinds_make_one_line_each()
+    {
+        // trees of three kinds (two pines, an oak, a third kind) and a rock of each kind
+        string[] trees = { "rung (0)", "rung (1)", "rung (2)", "rung (5)" }, rocks = { "da (0)", "da (1)" };
+        using var farm = FarmHarness.Start(Noon, "en", p =>
+        {
+            FarmHarness.PastTutorial(p);
+            foreach (var tree in trees.Concat(rocks))
+            {
+                p.SetInt(tree, 600);
+                p.SetInt("time" + tree, ClockSeconds.Of(Noon));
+            }
+        });
+        farm.Frames(2);
+        farm.Restart(farm.Clock.Now.AddHours(2), welcomeBack: true);
+        farm.Frames(1);
+        var welcome = farm.Scene.FindIncludingInactive(WelcomeBackPanel.ObjectName)!.GetComponent<WelcomeBackPanel>()!;
+        Assert.Equal(["4 × Trees regrown", "2 × Rocks back"], welcome.shown);
+    }
+
+    [Fact]
     public void Ok_and_Esc_close_the_panel_and_free_the_camera_and_a_reload_of_the_farm_does_not_show_it_again()
     {
         using var farm = FarmHarness.Start(Noon, "en", p => Farm(p, tutorial: false));
