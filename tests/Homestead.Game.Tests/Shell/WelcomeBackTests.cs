@@ -71,6 +71,27 @@ public class WelcomeBackTests
         if (listed.Length > 0) Assert.True(MainCamera.instance!.camLock);
     }
 
+    [Theory]
+    // rice 20 s from ripe when the game closed: a minute away or less is only a restart
+    [InlineData(50, new string[0])]
+    [InlineData(60, new string[0])]
+    [InlineData(70, new[] { "1 × Rice ripe" })]
+    public void Only_an_absence_of_more_than_a_minute_is_told(int closedSeconds, string[] listed)
+    {
+        using var farm = FarmHarness.Start(Noon, "en", p =>
+        {
+            FarmHarness.PastTutorial(p);
+            p.SetInt(Growing, 20);
+            p.SetInt("time" + Growing, ClockSeconds.Of(Noon));
+            p.SetInt("id" + Growing, 0);
+        });
+        farm.Frames(2);
+        farm.Restart(farm.Clock.Now.AddSeconds(closedSeconds), welcomeBack: true);
+        farm.Frames(1);
+        var welcome = farm.Scene.FindIncludingInactive(WelcomeBackPanel.ObjectName)!.GetComponent<WelcomeBackPanel>()!;
+        Assert.Equal(listed, welcome.shown);
+    }
+
     [Fact]
     public void A_list_longer_than_the_panel_ends_in_a_line_that_says_there_is_more()
     {
