@@ -138,6 +138,36 @@ public class SettingsTests
     }
 
     [Fact]
+    public void A_tree_cut_started_just_before_the_language_choice_pays_in_full_after_the_reload()
+    {
+        using var farm = FarmHarness.Start(Noon, seedSave: p =>
+        {
+            FarmHarness.PastTutorial(p);
+            p.SetInt("cua", 1);
+        });
+        farm.Frames(2);
+        var pine = farm.Find("cay_rung (2)").Position;
+        farm.Find("Main Camera").Position = new System.Numerics.Vector3(pine.X, pine.Y + 1, -10);
+        farm.Step();
+        farm.Tap("cay_rung (2)");
+        farm.Seconds(0.6f);
+        farm.Tap("btnDungCu");
+        var exp = farm.Prefs.GetInt(Keys.kinhnghiem);
+        // the saw works for two and a half seconds; the player chooses a language meanwhile
+        farm.ClickUi("btnSetting");
+        farm.Seconds(0.3f);
+        farm.ClickUi("language_vi");
+        farm.Seconds(8);
+
+        Assert.Equal("Cài đặt", Text(farm, "title_text"));
+        Assert.Equal(0, farm.Prefs.GetInt("cua"));
+        // felled and regrowing, with the experience of the cut credited
+        Assert.True(farm.Prefs.HasKey("rung (2)"));
+        Assert.True(farm.Get<Homestead.Game.Trees.cayrung>("cay_rung (2)").time > 0);
+        Assert.Equal(exp + 1, farm.Prefs.GetInt(Keys.kinhnghiem));
+    }
+
+    [Fact]
     public void A_reward_in_the_air_lands_before_the_farm_reloads_in_the_new_language()
     {
         using var farm = FarmHarness.Start(Noon, seedSave: p =>
