@@ -22,6 +22,8 @@ public sealed class LanguageSwitch : Component
     public btnSetting setting = null!;
     public UiImage vietnamese = null!, english = null!;
     public Sprite? chosenSprite, otherSprite;
+    /// <summary>The exit question: a reload would take it, or the leaving the player said yes to, away.</summary>
+    public btnThoatGame? exit;
 
     bool reloading;
 
@@ -54,6 +56,7 @@ public sealed class LanguageSwitch : Component
     protected override void OnFrame()
     {
         if (!reloading || Time.SceneTime - setting.openedAt < SettleSeconds) return;
+        if (exit is { IsAsking: true } or { IsLeaving: true }) return;
         flying.Clear();
         Scene.FindAll(flying);
         if (flying.Count > 0) return;

@@ -167,6 +167,27 @@ public class SettingsTests
         Assert.Equal(exp + 1, farm.Prefs.GetInt(Keys.kinhnghiem));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_exit_question_asked_right_after_a_language_choice_is_answered_before_the_farm_reloads(bool leave)
+    {
+        using var farm = FarmHarness.Start(Noon, seedSave: FarmHarness.PastTutorial);
+        farm.Frames(2);
+        farm.ClickUi("btnSetting");
+        farm.Seconds(0.5f);
+        farm.ClickUi("language_vi");
+        farm.Key(Homestead.Platform.Input.Key.Escape);
+        farm.Key(Homestead.Platform.Input.Key.Escape);
+        // the answer comes a second and a half later, so the leaving is still under way when the farm would reload
+        farm.Seconds(1.5f);
+        Assert.True(farm.Scene.Find("DialogThoatGame")!.Child(0).ActiveSelf);
+        farm.ClickUi(leave ? "btnCo" : "btnKhong");
+        farm.Seconds(6);
+        Assert.Equal(leave, farm.Engine.QuitRequested);
+        if (!leave) Assert.Equal("Cài đặt", Text(farm, "title_text"));
+    }
+
     [Fact]
     public void A_reward_in_the_air_lands_before_the_farm_reloads_in_the_new_language()
     {
