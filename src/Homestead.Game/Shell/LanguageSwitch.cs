@@ -22,8 +22,11 @@ public sealed class LanguageSwitch : Component
     public btnSetting setting = null!;
     public UiImage vietnamese = null!, english = null!;
     public Sprite? chosenSprite, otherSprite;
-    /// <summary>The exit question: a reload would take it, or the leaving the player said yes to, away.</summary>
+    /// <summary>The exit: a reload would take the leaving the player said yes to away.</summary>
     public btnThoatGame? exit;
+    /// <summary>The farm's dialogs: one that opened meanwhile (the exit question, a level-up's screen) is the
+    /// player's to close before the reload takes it away.</summary>
+    public DialogRegistry? dialogs;
 
     bool reloading;
 
@@ -56,7 +59,7 @@ public sealed class LanguageSwitch : Component
     protected override void OnFrame()
     {
         if (!reloading || Time.SceneTime - setting.openedAt < SettleSeconds) return;
-        if (exit is { IsAsking: true } or { IsLeaving: true }) return;
+        if (exit is { IsLeaving: true } || OtherDialogOpen()) return;
         flying.Clear();
         Scene.FindAll(flying);
         if (flying.Count > 0) return;
@@ -64,6 +67,15 @@ public sealed class LanguageSwitch : Component
         if (Engine.Services.Get<Reopen>() is not { } reopen) Engine.Services.Set(reopen = new Reopen());
         reopen.settings = setting.check;
         Engine.LoadScene(SceneNumbers.Farm);
+    }
+
+    bool OtherDialogOpen()
+    {
+        if (dialogs == null) return false;
+        var entries = dialogs.Entries;
+        for (var i = 0; i < entries.Count; i++)
+            if (entries[i].Dialog != setting && entries[i].Dialog.IsOpen) return true;
+        return false;
     }
 
     void Show()

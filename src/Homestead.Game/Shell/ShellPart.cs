@@ -20,6 +20,7 @@ public sealed class ShellPart : IFarmPart
         farm.Dialogs.Add(() => exit.IsAsking, exit.No, scene.FindIncludingInactive(btnThoatGame.DialogName)!);
         esc.exit = exit;
         setting.language!.exit = exit;
+        setting.language.dialogs = farm.Dialogs;
         WelcomeBackBuilder.Build(scene, farm.Ui, farm.DialogLayer, farm.Dialogs);
 
         farm.LevelUp.On(LevelUpStep.Sound, _ => btnSound.instance?.qualv());

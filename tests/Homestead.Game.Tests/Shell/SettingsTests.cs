@@ -189,6 +189,36 @@ public class SettingsTests
     }
 
     [Fact]
+    public void A_level_up_screen_opened_by_a_reward_landing_after_the_choice_stays_until_the_player_closes_it()
+    {
+        using var farm = FarmHarness.Start(Noon, seedSave: p =>
+        {
+            FarmHarness.PastTutorial(p);
+            p.SetInt(Keys.kinhnghiem, 49);
+            p.SetInt(Plot, 0);
+            p.SetInt("time" + Plot, ClockSeconds.Of(Noon.AddSeconds(-60)));
+            p.SetInt("id" + Plot, 0);
+        });
+        farm.Frames(2);
+        farm.Tap(Plot);
+        farm.ClickUi("btnSetting");
+        farm.Seconds(0.5f);
+        farm.ClickUi("language_vi");
+        farm.Seconds(8);
+        Assert.Equal(2, farm.Prefs.GetInt(Keys.level));
+        var house = farm.Scene.FindIncludingInactive("DialogNhaChinh")!;
+        Assert.True(house.Child(0).ActiveSelf);
+        Assert.Equal("Settings", Text(farm, "title_text"));
+
+        // the level-up's advert over it, then the screen itself
+        farm.Key(Homestead.Platform.Input.Key.Escape);
+        Assert.Equal("Settings", Text(farm, "title_text"));
+        house.GetComponent<Homestead.Game.Buildings.DialogNhaChinh>()!.Close();
+        farm.Seconds(1);
+        Assert.Equal("Cài đặt", Text(farm, "title_text"));
+    }
+
+    [Fact]
     public void A_reward_in_the_air_lands_before_the_farm_reloads_in_the_new_language()
     {
         using var farm = FarmHarness.Start(Noon, seedSave: p =>
