@@ -12,7 +12,8 @@ namespace Homestead.Game.Shell;
 /// loads, so the whole screen switches at once. All progress is in the save, so nothing is lost by it
 /// once what the player set going before the panel opened is done: a reward still flying would be
 /// lost with its credit, and a cut or a sowing pays or writes its keys seconds after its tap. The panel
-/// blocks new taps meanwhile, and a panel closed early keeps its backdrop until the reload.
+/// blocks new taps meanwhile, and a panel closed early keeps its backdrop until the reload; a dialog that
+/// opens anyway (a level-up, the exit question) is answered first.
 /// </summary>
 public sealed class LanguageSwitch : Component
 {
