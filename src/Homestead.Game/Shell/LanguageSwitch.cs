@@ -12,7 +12,8 @@ namespace Homestead.Game.Shell;
 /// loads, so the whole screen switches at once. All progress is in the save, so nothing is lost by it
 /// once what the player set going before the panel opened is done: a reward still flying would be
 /// lost with its credit, and a cut or a sowing pays or writes its keys seconds after its tap. The panel
-/// blocks new taps meanwhile, and a panel closed early keeps its backdrop until the reload.
+/// blocks new taps meanwhile, and a panel closed early keeps its backdrop until the reload; a dialog that
+/// opens anyway (a level-up, the exit question) is answered first.
 /// </summary>
 public sealed class LanguageSwitch : Component
 {
@@ -22,6 +23,11 @@ public sealed class LanguageSwitch : Component
     public btnSetting setting = null!;
     public UiImage vietnamese = null!, english = null!;
     public Sprite? chosenSprite, otherSprite;
+    /// <summary>The exit: a reload would take the leaving the player said yes to away.</summary>
+    public btnThoatGame? exit;
+    /// <summary>The farm's dialogs: one that opened meanwhile (the exit question, a level-up's screen) is the
+    /// player's to close before the reload takes it away.</summary>
+    public DialogRegistry? dialogs;
 
     bool reloading;
 
@@ -54,6 +60,7 @@ public sealed class LanguageSwitch : Component
     protected override void OnFrame()
     {
         if (!reloading || Time.SceneTime - setting.openedAt < SettleSeconds) return;
+        if (exit is { IsLeaving: true } || OtherDialogOpen()) return;
         flying.Clear();
         Scene.FindAll(flying);
         if (flying.Count > 0) return;
@@ -61,6 +68,15 @@ public sealed class LanguageSwitch : Component
         if (Engine.Services.Get<Reopen>() is not { } reopen) Engine.Services.Set(reopen = new Reopen());
         reopen.settings = setting.check;
         Engine.LoadScene(SceneNumbers.Farm);
+    }
+
+    bool OtherDialogOpen()
+    {
+        if (dialogs == null) return false;
+        var entries = dialogs.Entries;
+        for (var i = 0; i < entries.Count; i++)
+            if (entries[i].Dialog != setting && entries[i].Dialog.IsOpen) return true;
+        return false;
     }
 
     void Show()

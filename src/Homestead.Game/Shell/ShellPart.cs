@@ -19,6 +19,8 @@ public sealed class ShellPart : IFarmPart
         exit.dialogs = farm.Dialogs;
         farm.Dialogs.Add(() => exit.IsAsking, exit.No, scene.FindIncludingInactive(btnThoatGame.DialogName)!);
         esc.exit = exit;
+        setting.language!.exit = exit;
+        setting.language.dialogs = farm.Dialogs;
         WelcomeBackBuilder.Build(scene, farm.Ui, farm.DialogLayer, farm.Dialogs);
 
         farm.LevelUp.On(LevelUpStep.Sound, _ => btnSound.instance?.qualv());

@@ -64,5 +64,10 @@ public sealed class WelcomeBack
     /// <summary>The panel has the list; nothing more is taken in this run.</summary>
     public void Close() => Listening = false;
 
-    void Add(Kind kind, int id, int count) => finished[(kind, id)] = finished.GetValueOrDefault((kind, id)) + count;
+    void Add(Kind kind, int id, int count)
+    {
+        // the panel names trees and rocks as such, not by their kind: one line each, whatever the kinds
+        if (kind is Kind.Tree or Kind.Rock) id = 0;
+        finished[(kind, id)] = finished.GetValueOrDefault((kind, id)) + count;
+    }
 }

@@ -138,6 +138,87 @@ public class SettingsTests
     }
 
     [Fact]
+    public void A_tree_cut_started_just_before_the_language_choice_pays_in_full_after_the_reload()
+    {
+        using var farm = FarmHarness.Start(Noon, seedSave: p =>
+        {
+            FarmHarness.PastTutorial(p);
+            p.SetInt("cua", 1);
+        });
+        farm.Frames(2);
+        var pine = farm.Find("cay_rung (2)").Position;
+        farm.Find("Main Camera").Position = new System.Numerics.Vector3(pine.X, pine.Y + 1, -10);
+        farm.Step();
+        farm.Tap("cay_rung (2)");
+        farm.Seconds(0.6f);
+        farm.Tap("btnDungCu");
+        var exp = farm.Prefs.GetInt(Keys.kinhnghiem);
+        // the saw works for two and a half seconds; the player chooses a language meanwhile
+        farm.ClickUi("btnSetting");
+        farm.Seconds(0.3f);
+        farm.ClickUi("language_vi");
+        farm.Seconds(8);
+
+        Assert.Equal("Cài đặt", Text(farm, "title_text"));
+        Assert.Equal(0, farm.Prefs.GetInt("cua"));
+        // felled and regrowing, with the experience of the cut credited
+        Assert.True(farm.Prefs.HasKey("rung (2)"));
+        Assert.True(farm.Get<Homestead.Game.Trees.cayrung>("cay_rung (2)").time > 0);
+        Assert.Equal(exp + 1, farm.Prefs.GetInt(Keys.kinhnghiem));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_exit_question_asked_right_after_a_language_choice_is_answered_before_the_farm_reloads(bool leave)
+    {
+        using var farm = FarmHarness.Start(Noon, seedSave: FarmHarness.PastTutorial);
+        farm.Frames(2);
+        farm.ClickUi("btnSetting");
+        farm.Seconds(0.5f);
+        farm.ClickUi("language_vi");
+        farm.Key(Homestead.Platform.Input.Key.Escape);
+        farm.Key(Homestead.Platform.Input.Key.Escape);
+        // the answer comes a second and a half later, so the leaving is still under way when the farm would reload
+        farm.Seconds(1.5f);
+        Assert.True(farm.Scene.Find("DialogThoatGame")!.Child(0).ActiveSelf);
+        farm.ClickUi(leave ? "btnCo" : "btnKhong");
+        farm.Seconds(6);
+        Assert.Equal(leave, farm.Engine.QuitRequested);
+        if (!leave) Assert.Equal("Cài đặt", Text(farm, "title_text"));
+    }
+
+    [Fact]
+    public void A_level_up_screen_opened_by_a_reward_landing_after_the_choice_stays_until_the_player_closes_it()
+    {
+        using var farm = FarmHarness.Start(Noon, seedSave: p =>
+        {
+            FarmHarness.PastTutorial(p);
+            p.SetInt(Keys.kinhnghiem, 49);
+            p.SetInt(Plot, 0);
+            p.SetInt("time" + Plot, ClockSeconds.Of(Noon.AddSeconds(-60)));
+            p.SetInt("id" + Plot, 0);
+        });
+        farm.Frames(2);
+        farm.Tap(Plot);
+        farm.ClickUi("btnSetting");
+        farm.Seconds(0.5f);
+        farm.ClickUi("language_vi");
+        farm.Seconds(8);
+        Assert.Equal(2, farm.Prefs.GetInt(Keys.level));
+        var house = farm.Scene.FindIncludingInactive("DialogNhaChinh")!;
+        Assert.True(house.Child(0).ActiveSelf);
+        Assert.Equal("Settings", Text(farm, "title_text"));
+
+        // the level-up's advert over it, then the screen itself
+        farm.Key(Homestead.Platform.Input.Key.Escape);
+        Assert.Equal("Settings", Text(farm, "title_text"));
+        house.GetComponent<Homestead.Game.Buildings.DialogNhaChinh>()!.Close();
+        farm.Seconds(1);
+        Assert.Equal("Cài đặt", Text(farm, "title_text"));
+    }
+
+    [Fact]
     public void A_reward_in_the_air_lands_before_the_farm_reloads_in_the_new_language()
     {
         using var farm = FarmHarness.Start(Noon, seedSave: p =>

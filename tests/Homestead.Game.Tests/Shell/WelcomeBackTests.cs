@@ -71,6 +71,27 @@ public class WelcomeBackTests
         if (listed.Length > 0) Assert.True(MainCamera.instance!.camLock);
     }
 
+    [Theory]
+    // rice 20 s from ripe when the game closed: a minute away or less is only a restart
+    [InlineData(50, new string[0])]
+    [InlineData(60, new string[0])]
+    [InlineData(70, new[] { "1 × Rice ripe" })]
+    public void Only_an_absence_of_more_than_a_minute_is_told(int closedSeconds, string[] listed)
+    {
+        using var farm = FarmHarness.Start(Noon, "en", p =>
+        {
+            FarmHarness.PastTutorial(p);
+            p.SetInt(Growing, 20);
+            p.SetInt("time" + Growing, ClockSeconds.Of(Noon));
+            p.SetInt("id" + Growing, 0);
+        });
+        farm.Frames(2);
+        farm.Restart(farm.Clock.Now.AddSeconds(closedSeconds), welcomeBack: true);
+        farm.Frames(1);
+        var welcome = farm.Scene.FindIncludingInactive(WelcomeBackPanel.ObjectName)!.GetComponent<WelcomeBackPanel>()!;
+        Assert.Equal(listed, welcome.shown);
+    }
+
     [Fact]
     public void A_list_longer_than_the_panel_ends_in_a_line_that_says_there_is_more()
     {
@@ -91,6 +112,27 @@ public class WelcomeBackTests
         Assert.Equal(8, welcome.shown.Count);
         Assert.Equal(["1 × Rice ripe", "1 × Sweet potato ripe", "1 × Corn ripe", "1 × Apple ripe", "1 × Eggs ready", "… and more"],
             welcome.lines.Select(l => l.Text));
+    }
+
+    [Fact]
+    public void Trees_and_rocks_of_different_kinds_make_one_line_each()
+    {
+        // trees of three kinds (two pines, an oak, a third kind) and a rock of each kind
+        string[] trees = { "rung (0)", "rung (1)", "rung (2)", "rung (5)" }, rocks = { "da (0)", "da (1)" };
+        using var farm = FarmHarness.Start(Noon, "en", p =>
+        {
+            FarmHarness.PastTutorial(p);
+            foreach (var tree in trees.Concat(rocks))
+            {
+                p.SetInt(tree, 600);
+                p.SetInt("time" + tree, ClockSeconds.Of(Noon));
+            }
+        });
+        farm.Frames(2);
+        farm.Restart(farm.Clock.Now.AddHours(2), welcomeBack: true);
+        farm.Frames(1);
+        var welcome = farm.Scene.FindIncludingInactive(WelcomeBackPanel.ObjectName)!.GetComponent<WelcomeBackPanel>()!;
+        Assert.Equal(["4 × Trees regrown", "2 × Rocks back"], welcome.shown);
     }
 
     [Fact]
