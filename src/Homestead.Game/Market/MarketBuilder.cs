@@ -188,8 +188,9 @@ public static class MarketBuilder
         var pic = ui.Image("hinh", item, picture, UiFactory.Center, Vector2.Zero, new Vector2(96, 96));
         pic.PreserveAspect = true;
         pic.RaycastTarget = false;
-        // the units held in the frame's lower corner, or the level that opens a locked product
-        var count = ui.Label("sl", item, "", UiFactory.Bottom, new Vector2(0, 10), new Vector2(Cell.X - 24, 34), 24, TextAlign.Right, Rgba.White, bold: true);
+        // the units held in the frame's lower corner, or the level that opens a locked product; its box
+        // starts under the picture's left edge and the item sets its width
+        var count = ui.Label("sl", item, "", Vector2.Zero, new Vector2((Cell.X - 96) / 2, 10), new Vector2(96, 34), 24, TextAlign.Right, Rgba.White, bold: true);
         count.Outline = Palette.Text;
         item.AddComponent(chooser);
         return item;

@@ -254,6 +254,22 @@ public class SeedShopTests
     }
 
     [Fact]
+    public void A_locked_seeds_level_stays_clear_of_its_padlock()
+    {
+        // the padlock badge of a lock picture takes its lower right, from 59 % of its width on; "Cấp 12" is the longest level
+        using var farm = Farm(lang: "vi");
+        farm.Tap(Plot);
+        farm.Step();
+        var pic = farm.Find("ns9").Child(0).GetComponent<UiRect>()!;
+        var level = farm.Find("ns9").Child(1);
+        Assert.Equal("Cấp 12", level.GetComponent<UiLabel>()!.Text);
+        var box = level.GetComponent<UiRect>()!;
+        Assert.True(box.ScreenMin.X >= pic.ScreenMin.X - 0.5f);
+        Assert.True(box.ScreenMin.X + box.ScreenSize.X <= pic.ScreenMin.X + 0.59f * pic.ScreenSize.X,
+            $"the level reaches under the padlock: {box.ScreenMin.X + box.ScreenSize.X} > {pic.ScreenMin.X + 0.59f * pic.ScreenSize.X}");
+    }
+
+    [Fact]
     public void The_list_opens_at_its_first_crop_and_the_wheel_moves_along_it()
     {
         using var farm = Farm();

@@ -119,6 +119,45 @@ public class MarketTests
         Assert.Equal((picture, faded), (icon.Sprite!.Name, icon.Color.A < 255));
     }
 
+    /// <summary>The padlock badge of a lock picture takes its lower right, from 59 % of its width on.</summary>
+    const float BadgeStart = 0.59f;
+
+    static (float left, float right) Span(UiRect r) => (r.ScreenMin.X, r.ScreenMin.X + r.ScreenSize.X);
+
+    [Fact]
+    public void A_locked_items_level_stays_clear_of_its_padlock_and_a_count_keeps_the_width_of_the_picture()
+    {
+        // "Cấp 14" is the longest level text; a count below its level is for sale and reads at full width
+        using var farm = FarmHarness.Start(language: "vi", seedSave: p =>
+        {
+            FarmHarness.PastTutorial(p);
+            p.SetInt(Keys.level, 6);
+            p.SetInt("cam", 3);
+        });
+        farm.Frames(2);
+        OpenMarket(farm);
+        farm.Step();
+        void Check(string item, bool locked)
+        {
+            var pic = Span(farm.Find(item).Child(0).GetComponent<UiRect>()!);
+            var label = Span(Count(farm, item).Owner.GetComponent<UiRect>()!);
+            var badge = pic.left + BadgeStart * (pic.right - pic.left);
+            Assert.True(label.left >= pic.left - 0.5f, $"{item}: the label starts left of the picture");
+            if (locked) Assert.True(label.right <= badge, $"{item}: the level reaches under the padlock ({label.right} > {badge})");
+            else Assert.True(label.right >= pic.right - 0.5f, $"{item}: the count stops short of the picture's right");
+        }
+        Assert.Equal("Cấp 13", Count(farm, "ns10").Text);
+        Check("ns10", locked: true);
+        Check("ns11", locked: false);
+
+        // sold out below its level, the same item turns locked and its level moves clear of the badge
+        farm.ClickUi("ns11");
+        farm.ClickUi("btnShopNS");
+        farm.Step();
+        Assert.Equal("Cấp 14", Count(farm, "ns11").Text);
+        Check("ns11", locked: true);
+    }
+
     [Fact]
     public void Each_list_opens_at_its_top_with_its_first_item_in_the_panel_and_the_wheel_scrolls_it()
     {
