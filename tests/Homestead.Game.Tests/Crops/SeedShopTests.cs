@@ -254,6 +254,29 @@ public class SeedShopTests
     }
 
     [Fact]
+    public void A_level_up_while_the_shop_shows_opens_the_seeds_it_reached_there_and_then()
+    {
+        // an experience flight that lands while the shop is open raises the farm to level 2, sweet potato's
+        using var farm = Farm();
+        farm.Tap(Plot);
+        farm.ClickUi("ns1");
+        var buy = farm.Get<UiButton>("btnBUY");
+        Assert.False(buy.Interactable);
+        ManagerResource.instance!.tangkinhnghiem(farm.Prefs.GetInt("kinhnghiemmax") - farm.Prefs.GetInt("kinhnghiem"));
+        Assert.Equal(2, farm.Prefs.GetInt("level"));
+        Assert.True(PanelShown(farm));
+
+        Assert.Equal(("crop_khoai_shop", false), (Picture(farm, "ns1"), farm.Find("ns1").Child(1).ActiveSelf));
+        Assert.Equal(("crop_ngo_lock", true), (Picture(farm, "ns2"), farm.Find("ns2").Child(1).ActiveSelf));
+        Assert.Equal((true, "btn_green", 255, "Drag the seed onto a plot"),
+            (buy.Interactable, buy.GetComponent<UiImage>()!.Sprite!.Name, (int)Shop(farm).NongSanDuocChon.Color.A, Shop(farm).goiy.Text));
+        // sweet potato seed costs 12
+        farm.ClickUi("btnBUY");
+        farm.Seconds(1);
+        Assert.Equal((988, 1), (farm.Prefs.GetInt("coin"), farm.Prefs.GetInt(Keys.PlotCrop(Plot))));
+    }
+
+    [Fact]
     public void A_locked_seeds_level_stays_clear_of_its_padlock()
     {
         // the padlock badge of a lock picture takes its lower right, from 59 % of its width on; "Cấp 12" is the longest level
