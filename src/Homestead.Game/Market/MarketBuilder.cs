@@ -34,6 +34,7 @@ public static class MarketBuilder
         Building(farm.Ui, farm.Scene, farm.Farm.Market);
         var market = Dialog(farm.Ui, farm.DialogLayer);
         farm.Dialogs.Add(market, market.Owner);
+        farm.LevelUp.On(LevelUpStep.Screen, _ => market.OnLevelUp());
     }
 
     static void Building(UiFactory ui, Scene scene, Vector2 at)

@@ -119,6 +119,20 @@ public class MarketTests
         Assert.Equal((picture, faded), (icon.Sprite!.Name, icon.Color.A < 255));
     }
 
+    [Fact]
+    public void A_level_up_while_the_market_shows_takes_the_padlock_off_the_goods_it_reached()
+    {
+        // tomatoes open at level 4, soybeans at 5
+        using var farm = Farm(p => p.SetInt(Keys.level, 3));
+        OpenMarket(farm);
+        farm.Step();
+        Assert.Equal((GoodsLook.Locked, "Lv 4"), (farm.Get<GoodsItem>("ns3").Look, Count(farm, "ns3").Text));
+        ManagerResource.instance!.tangkinhnghiem(farm.Prefs.GetInt("kinhnghiemmax") - farm.Prefs.GetInt("kinhnghiem"));
+        Assert.Equal(4, farm.Prefs.GetInt(Keys.level));
+        Assert.Equal(("crop_cachua_shop", "0"), (Picture(farm, "ns3"), Count(farm, "ns3").Text));
+        Assert.Equal(("crop_dotuong_lock", "Lv 5"), (Picture(farm, "ns4"), Count(farm, "ns4").Text));
+    }
+
     /// <summary>The padlock badge of a lock picture takes its lower right, from 59 % of its width on.</summary>
     const float BadgeStart = 0.59f;
 
