@@ -301,9 +301,13 @@ public class SeedShopTests
         var list = farm.Get<UiScrollView>("list");
         var at = farm.Get<UiRect>("list").ScreenCenter;
         Assert.Equal(0f, list.NormalizedPosition.X);
+        var first = farm.Get<UiRect>("ns0").ScreenCenter;
         farm.Wheel(-1, at);
         var one = list.NormalizedPosition.X;
         Assert.True(one > 0);
+        // a notch moves the list by one seed: the second stands where the first stood
+        farm.Step();
+        Assert.Equal(first.X, farm.Get<UiRect>("ns1").ScreenCenter.X, 1);
         farm.Wheel(-20, at);
         Assert.Equal(1f, list.NormalizedPosition.X, 3);
         farm.ClickUi("ns9");

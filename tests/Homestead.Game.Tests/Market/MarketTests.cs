@@ -184,8 +184,12 @@ public class MarketTests
 
         var view = farm.Get<UiRect>("listNS_view").ScreenCenter;
         var list = farm.Get<UiScrollView>("listNS_view");
+        var first = farm.Get<UiRect>("ns0").ScreenCenter;
         farm.Wheel(-1, view);
         Assert.True(list.NormalizedPosition.Y > 0);
+        // a notch moves the list by one row of four: the fifth crop stands where the first stood
+        farm.Step();
+        Assert.Equal(first.Y, farm.Get<UiRect>("ns4").ScreenCenter.Y, 1);
         farm.Wheel(-9, view);
         Assert.Equal(1f, list.NormalizedPosition.Y, 3);
         farm.ClickUi("ns12");
