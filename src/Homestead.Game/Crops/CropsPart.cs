@@ -1,4 +1,5 @@
 using Homestead.Game.Content;
+using Homestead.Game.Core;
 using Homestead.Game.Scenes;
 
 namespace Homestead.Game.Crops;
@@ -19,5 +20,6 @@ public sealed class CropsPart : IFarmPart
         var shop = SeedShopBuilder.Build(scene, farm.Ui, farm.DialogLayer);
         var shopPanel = scene.FindIncludingInactive(ShopNongSan.DialogName)!.Child(0);
         farm.Dialogs.Add(() => shopPanel.ActiveSelf, shop.btnclose, shopPanel.Parent!);
+        farm.LevelUp.On(LevelUpStep.Screen, _ => shop.OnLevelUp());
     }
 }

@@ -88,7 +88,8 @@ public static class NewLandBuilder
         else sign.AddComponent<SortOder>();
         // the middle of the board's face, two thirds up the picture
         var faceY = SignSize * 0.66f;
-        Text(sign, "txtTen", title, note == null ? faceY : faceY + 0.12f, 0.27f);
+        // sized so that "Vùng đất mới", the longer name, keeps a margin inside the board's cream face
+        Text(sign, "txtTen", title, note == null ? faceY : faceY + 0.12f, 0.24f);
         if (note != null) Text(sign, "txtCap", note, faceY - 0.15f, 0.22f);
     }
 

@@ -144,9 +144,10 @@ public static class SeedShopBuilder
         pic.AddComponent(new UiRect().Place(UiFactory.Center, Vector2.Zero, new Vector2(96, 96)));
         pic.AddComponent(new UiImage { Sprite = ui.Sprite("crop_lua_shop"), PreserveAspect = true, RaycastTarget = false });
         o.AddChild(pic);
-        // child 1: the level that opens a locked seed, shown only while it is locked
+        // child 1: the level that opens a locked seed, shown only while it is locked: under the picture's
+        // left edge, short of the lock picture's padlock badge, which takes its lower right from 59 % across
         var level = new SceneObject("capdo");
-        level.AddComponent(new UiRect().Place(UiFactory.Bottom, new Vector2(0, 10), new Vector2(ItemSize.X - 24, 34)));
+        level.AddComponent(new UiRect().Place(Vector2.Zero, new Vector2((ItemSize.X - 96) / 2, 10), new Vector2(96 * 0.59f - 2, 34)));
         level.AddComponent(new UiLabel { FontSize = 24, Align = TextAlign.Left, Color = Rgba.White, Outline = Palette.Text, Bold = true });
         o.AddChild(level);
         level.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Homestead.Game.Camera;
+using Homestead.Game.Content;
 using Homestead.Game.Core;
 using Homestead.Game.Shell;
 using Homestead.Platform;
@@ -68,21 +69,38 @@ public sealed class ShopNongSan : Component
             var copy = Scene.Instantiate(item, Vector3.Zero, Owner);
             copy.Name = "ns" + N(i);
             if (copy.GetComponent<ChonNongSan>() is { } pick) pick.id = i;
-            var crop = ManagerData.instance?.Crop(i);
-            if (crop == null) continue;
-            var locked = level < crop.capdo;
-            if (copy.Child(0).GetComponent<UiImage>() is { } pic)
-                pic.Sprite = Engine.Services.Assets.TrySprite(locked ? crop.iconlock : crop.iconshop);
-            // a locked seed says the level that opens it
-            if (copy.ChildCount > 1 && copy.Child(1).GetComponent<UiLabel>() is { } lv)
-            {
-                lv.Text = T("Cấp ", "Lv ") + N(crop.capdo);
-                lv.Owner.SetActive(locked);
-            }
+            if (ManagerData.instance?.Crop(i) is { } crop) Look(copy, crop, level);
         }
         Owner.Child(0).SetActive(false);
         // every opening starts at the first crop of the list
         if (Owner.Parent?.GetComponent<UiScrollView>() is { } list) list.NormalizedPosition = Vector2.Zero;
+    }
+
+    /// <summary>A seed's picture in the list: in colour, or greyed with the level that opens it.</summary>
+    void Look(SceneObject copy, NongSan crop, int level)
+    {
+        var locked = level < crop.capdo;
+        if (copy.Child(0).GetComponent<UiImage>() is { } pic)
+            pic.Sprite = Engine.Services.Assets.TrySprite(locked ? crop.iconlock : crop.iconshop);
+        if (copy.ChildCount > 1 && copy.Child(1).GetComponent<UiLabel>() is { } lv)
+        {
+            lv.Text = T("Cấp ", "Lv ") + N(crop.capdo);
+            lv.Owner.SetActive(locked);
+        }
+    }
+
+    /// <summary>
+    /// A level-up while the shop shows (an experience flight that lands meanwhile): the seeds it reached
+    /// lose their lock there and then, and the chosen one can be bought.
+    /// </summary>
+    public void OnLevelUp()
+    {
+        if (!Owner.ActiveInHierarchy) return;
+        var level = Prefs.GetInt(Keys.level);
+        for (var i = 1; i < Owner.ChildCount; i++)
+            if (Owner.Child(i).GetComponent<ChonNongSan>() is { } pick && ManagerData.instance?.Crop(pick.id) is { } crop)
+                Look(Owner.Child(i), crop, level);
+        Show(Prefs.GetInt(ChosenKey));
     }
 
     protected override void OnDeactivate()
@@ -103,6 +121,11 @@ public sealed class ShopNongSan : Component
     public void ChonNongSan(int id)
     {
         btnSound.instance?.click();
+        Show(id);
+    }
+
+    void Show(int id)
+    {
         var crop = ManagerData.instance?.Crop(id);
         if (crop == null) return;
         tennongsan.Text = T(crop.nameNSVNI, crop.nameNSENG);

@@ -45,6 +45,21 @@ public sealed class DialogCho : Component, IDialog
         }
     }
 
+    /// <summary>A level-up while the dialog shows (a flight landing meanwhile): the goods it reached lose
+    /// their padlock there and then.</summary>
+    public void OnLevelUp()
+    {
+        if (!IsOpen) return;
+        Relook(listNS.Content!.Owner);
+        Relook(listVN.Content!.Owner);
+    }
+
+    static void Relook(SceneObject content)
+    {
+        for (var i = 0; i < content.ChildCount; i++)
+            if (content.Child(i).ActiveSelf && content.Child(i).GetComponent<GoodsItem>() is { } item) item.SetPicture();
+    }
+
     static GoodsItem? First(SceneObject content)
     {
         for (var i = 0; i < content.ChildCount; i++)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Homestead.Game.Core;
 using Homestead.Game.Scenes;
 using Homestead.Game.Shell;
@@ -49,6 +50,8 @@ public abstract class GoodsItem : Component, IUiPointerClickHandler
     /// <summary>A faded picture still reads as the product but plainly not in the barn.</summary>
     public static readonly Rgba Faded = Rgba.White.WithAlpha(0.4f);
     static readonly Rgba NoneColour = Rgba.Hex("#9E9E9E");
+    /// <summary>A lock picture carries its padlock badge in its lower right, from this share of its width on.</summary>
+    public const float LockBadgeStart = 0.59f;
 
     /// <summary><paramref name="level"/> is the farm level from which the product can be had.</summary>
     protected readonly record struct Goods(string vi, string en, string key, int giaban, string colour, string grey, int level);
@@ -88,9 +91,13 @@ public abstract class GoodsItem : Component, IUiPointerClickHandler
     {
         if (Product() is not { } g) return;
         var look = LookOf(g);
-        if (Owner.Child(0).GetComponent<UiImage>() is { } pic) Picture(pic, g, look);
+        var pic = Owner.Child(0).GetComponent<UiImage>();
+        if (pic != null) Picture(pic, g, look);
         if (Owner.ChildCount > 1 && Owner.Child(1).GetComponent<UiLabel>() is { } count)
         {
+            // the count spans the picture; a level stops short of the padlock and shrinks to fit beside it
+            if (pic?.Owner.GetComponent<UiRect>() is { } picture && count.Owner.GetComponent<UiRect>() is { } box)
+                box.SizeDelta = new Vector2(look == GoodsLook.Locked ? picture.SizeDelta.X * LockBadgeStart - 2 : picture.SizeDelta.X, box.SizeDelta.Y);
             var n = ManagerResource.Barn(Prefs, g.key);
             count.Text = look == GoodsLook.Locked
                 ? Texts.Pick(Engine, "Cấp ", "Lv ") + g.level.ToString(CultureInfo.InvariantCulture)

@@ -34,6 +34,7 @@ public static class MarketBuilder
         Building(farm.Ui, farm.Scene, farm.Farm.Market);
         var market = Dialog(farm.Ui, farm.DialogLayer);
         farm.Dialogs.Add(market, market.Owner);
+        farm.LevelUp.On(LevelUpStep.Screen, _ => market.OnLevelUp());
     }
 
     static void Building(UiFactory ui, Scene scene, Vector2 at)
@@ -188,8 +189,9 @@ public static class MarketBuilder
         var pic = ui.Image("hinh", item, picture, UiFactory.Center, Vector2.Zero, new Vector2(96, 96));
         pic.PreserveAspect = true;
         pic.RaycastTarget = false;
-        // the units held in the frame's lower corner, or the level that opens a locked product
-        var count = ui.Label("sl", item, "", UiFactory.Bottom, new Vector2(0, 10), new Vector2(Cell.X - 24, 34), 24, TextAlign.Right, Rgba.White, bold: true);
+        // the units held in the frame's lower corner, or the level that opens a locked product; its box
+        // starts under the picture's left edge and the item sets its width
+        var count = ui.Label("sl", item, "", Vector2.Zero, new Vector2((Cell.X - 96) / 2, 10), new Vector2(96, 34), 24, TextAlign.Right, Rgba.White, bold: true);
         count.Outline = Palette.Text;
         item.AddComponent(chooser);
         return item;

@@ -254,6 +254,45 @@ public class SeedShopTests
     }
 
     [Fact]
+    public void A_level_up_while_the_shop_shows_opens_the_seeds_it_reached_there_and_then()
+    {
+        // an experience flight that lands while the shop is open raises the farm to level 2, sweet potato's
+        using var farm = Farm();
+        farm.Tap(Plot);
+        farm.ClickUi("ns1");
+        var buy = farm.Get<UiButton>("btnBUY");
+        Assert.False(buy.Interactable);
+        ManagerResource.instance!.tangkinhnghiem(farm.Prefs.GetInt("kinhnghiemmax") - farm.Prefs.GetInt("kinhnghiem"));
+        Assert.Equal(2, farm.Prefs.GetInt("level"));
+        Assert.True(PanelShown(farm));
+
+        Assert.Equal(("crop_khoai_shop", false), (Picture(farm, "ns1"), farm.Find("ns1").Child(1).ActiveSelf));
+        Assert.Equal(("crop_ngo_lock", true), (Picture(farm, "ns2"), farm.Find("ns2").Child(1).ActiveSelf));
+        Assert.Equal((true, "btn_green", 255, "Drag the seed onto a plot"),
+            (buy.Interactable, buy.GetComponent<UiImage>()!.Sprite!.Name, (int)Shop(farm).NongSanDuocChon.Color.A, Shop(farm).goiy.Text));
+        // sweet potato seed costs 12
+        farm.ClickUi("btnBUY");
+        farm.Seconds(1);
+        Assert.Equal((988, 1), (farm.Prefs.GetInt("coin"), farm.Prefs.GetInt(Keys.PlotCrop(Plot))));
+    }
+
+    [Fact]
+    public void A_locked_seeds_level_stays_clear_of_its_padlock()
+    {
+        // the padlock badge of a lock picture takes its lower right, from 59 % of its width on; "Cấp 12" is the longest level
+        using var farm = Farm(lang: "vi");
+        farm.Tap(Plot);
+        farm.Step();
+        var pic = farm.Find("ns9").Child(0).GetComponent<UiRect>()!;
+        var level = farm.Find("ns9").Child(1);
+        Assert.Equal("Cấp 12", level.GetComponent<UiLabel>()!.Text);
+        var box = level.GetComponent<UiRect>()!;
+        Assert.True(box.ScreenMin.X >= pic.ScreenMin.X - 0.5f);
+        Assert.True(box.ScreenMin.X + box.ScreenSize.X <= pic.ScreenMin.X + 0.59f * pic.ScreenSize.X,
+            $"the level reaches under the padlock: {box.ScreenMin.X + box.ScreenSize.X} > {pic.ScreenMin.X + 0.59f * pic.ScreenSize.X}");
+    }
+
+    [Fact]
     public void The_list_opens_at_its_first_crop_and_the_wheel_moves_along_it()
     {
         using var farm = Farm();
@@ -262,9 +301,13 @@ public class SeedShopTests
         var list = farm.Get<UiScrollView>("list");
         var at = farm.Get<UiRect>("list").ScreenCenter;
         Assert.Equal(0f, list.NormalizedPosition.X);
+        var first = farm.Get<UiRect>("ns0").ScreenCenter;
         farm.Wheel(-1, at);
         var one = list.NormalizedPosition.X;
         Assert.True(one > 0);
+        // a notch moves the list by one seed: the second stands where the first stood
+        farm.Step();
+        Assert.Equal(first.X, farm.Get<UiRect>("ns1").ScreenCenter.X, 1);
         farm.Wheel(-20, at);
         Assert.Equal(1f, list.NormalizedPosition.X, 3);
         farm.ClickUi("ns9");

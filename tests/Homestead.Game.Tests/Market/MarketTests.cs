@@ -120,6 +120,59 @@ public class MarketTests
     }
 
     [Fact]
+    public void A_level_up_while_the_market_shows_takes_the_padlock_off_the_goods_it_reached()
+    {
+        // tomatoes open at level 4, soybeans at 5
+        using var farm = Farm(p => p.SetInt(Keys.level, 3));
+        OpenMarket(farm);
+        farm.Step();
+        Assert.Equal((GoodsLook.Locked, "Lv 4"), (farm.Get<GoodsItem>("ns3").Look, Count(farm, "ns3").Text));
+        ManagerResource.instance!.tangkinhnghiem(farm.Prefs.GetInt("kinhnghiemmax") - farm.Prefs.GetInt("kinhnghiem"));
+        Assert.Equal(4, farm.Prefs.GetInt(Keys.level));
+        Assert.Equal(("crop_cachua_shop", "0"), (Picture(farm, "ns3"), Count(farm, "ns3").Text));
+        Assert.Equal(("crop_dotuong_lock", "Lv 5"), (Picture(farm, "ns4"), Count(farm, "ns4").Text));
+    }
+
+    /// <summary>The padlock badge of a lock picture takes its lower right, from 59 % of its width on.</summary>
+    const float BadgeStart = 0.59f;
+
+    static (float left, float right) Span(UiRect r) => (r.ScreenMin.X, r.ScreenMin.X + r.ScreenSize.X);
+
+    [Fact]
+    public void A_locked_items_level_stays_clear_of_its_padlock_and_a_count_keeps_the_width_of_the_picture()
+    {
+        // "Cấp 14" is the longest level text; a count below its level is for sale and reads at full width
+        using var farm = FarmHarness.Start(language: "vi", seedSave: p =>
+        {
+            FarmHarness.PastTutorial(p);
+            p.SetInt(Keys.level, 6);
+            p.SetInt("cam", 3);
+        });
+        farm.Frames(2);
+        OpenMarket(farm);
+        farm.Step();
+        void Check(string item, bool locked)
+        {
+            var pic = Span(farm.Find(item).Child(0).GetComponent<UiRect>()!);
+            var label = Span(Count(farm, item).Owner.GetComponent<UiRect>()!);
+            var badge = pic.left + BadgeStart * (pic.right - pic.left);
+            Assert.True(label.left >= pic.left - 0.5f, $"{item}: the label starts left of the picture");
+            if (locked) Assert.True(label.right <= badge, $"{item}: the level reaches under the padlock ({label.right} > {badge})");
+            else Assert.True(label.right >= pic.right - 0.5f, $"{item}: the count stops short of the picture's right");
+        }
+        Assert.Equal("Cấp 13", Count(farm, "ns10").Text);
+        Check("ns10", locked: true);
+        Check("ns11", locked: false);
+
+        // sold out below its level, the same item turns locked and its level moves clear of the badge
+        farm.ClickUi("ns11");
+        farm.ClickUi("btnShopNS");
+        farm.Step();
+        Assert.Equal("Cấp 14", Count(farm, "ns11").Text);
+        Check("ns11", locked: true);
+    }
+
+    [Fact]
     public void Each_list_opens_at_its_top_with_its_first_item_in_the_panel_and_the_wheel_scrolls_it()
     {
         using var farm = Farm(p => { p.SetInt("xoai", 2); p.SetInt("trung", 3); });
@@ -131,8 +184,12 @@ public class MarketTests
 
         var view = farm.Get<UiRect>("listNS_view").ScreenCenter;
         var list = farm.Get<UiScrollView>("listNS_view");
+        var first = farm.Get<UiRect>("ns0").ScreenCenter;
         farm.Wheel(-1, view);
         Assert.True(list.NormalizedPosition.Y > 0);
+        // a notch moves the list by one row of four: the fifth crop stands where the first stood
+        farm.Step();
+        Assert.Equal(first.Y, farm.Get<UiRect>("ns4").ScreenCenter.Y, 1);
         farm.Wheel(-9, view);
         Assert.Equal(1f, list.NormalizedPosition.Y, 3);
         farm.ClickUi("ns12");
