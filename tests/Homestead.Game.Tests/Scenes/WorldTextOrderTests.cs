@@ -19,8 +19,8 @@ public class WorldTextOrderTests
     static readonly DateTime Noon = new(2026, 6, 15, 12, 0, 0);
     const string Site = "CongTrinhGoc", Pen = "chuong (0)";
 
-    /// <summary>A farm at <paramref name="level"/> with a crop growing on odat (9), a water works at
-    /// work, a pen of hens waiting, and one saw, bomb and basket held.</summary>
+    /// <summary>A farm at <paramref name="level"/> with a crop growing on odat (9) and, from level 13, a water works at
+    /// work, a pen of hens waiting, the new land open, and one saw, bomb and basket held.</summary>
     static FarmHarness Farm(int level) => FarmHarness.Start(Noon, seedSave: p =>
     {
         FarmHarness.PastTutorial(p);
@@ -33,6 +33,7 @@ public class WorldTextOrderTests
         p.SetInt("timeodat (9)", now);
         p.SetInt("idodat (9)", 0);
         if (level < 13) return;
+        p.SetInt(Keys.unlockvungdat, 1);
         p.SetString(Site, "cap1");
         p.SetInt("id" + Site, 0);
         p.SetInt("capdo" + Site, 1);
