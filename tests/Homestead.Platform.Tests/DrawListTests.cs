@@ -46,6 +46,36 @@ public class DrawListTests
     }
 
     [Fact]
+    public void World_text_is_drawn_among_the_sprites_by_draw_order_and_on_a_sprite_of_its_own_order()
+    {
+        var f = new EngineFixture();
+        f.Load(s =>
+        {
+            s.Create("Camera").AddComponent<Camera>();
+            Label(s.Create("Lv 8"), 5);
+            Sprite(s.Create("Ground"), 0);
+            Sprite(s.Create("Lock"), 5);
+            Sprite(s.Create("Bubble"), 10);
+            Label(s.Create("12s"), 10);
+            Label(s.Create("Notice"), 40);
+            Label(s.Create("Shadow text"), -2);
+        });
+        var list = new DrawList();
+
+        f.Engine.Draw(list);
+
+        var drawn = new List<string>();
+        foreach (ref readonly var item in list.World)
+            drawn.Add(item.Kind == DrawKind.Text ? item.Text! : item.Sprite!.Name);
+        Assert.Equal(["Shadow text", "Ground", "Lock", "Lv 8", "Bubble", "12s", "Notice"], drawn);
+
+        list.Texts.Clear();
+        drawn.Clear();
+        foreach (ref readonly var item in list.World) drawn.Add(item.Sprite!.Name);
+        Assert.Equal(["Ground", "Lock", "Bubble"], drawn);
+    }
+
+    [Fact]
     public void A_sprite_item_carries_its_objects_world_transform()
     {
         var f = new EngineFixture();
@@ -74,6 +104,13 @@ public class DrawListTests
         r.Sprite = Picture(o.Name);
         r.DrawOrder = order;
         return o;
+    }
+
+    static void Label(SceneObject o, int order)
+    {
+        var t = o.AddComponent<TextRenderer>();
+        t.Text = o.Name;
+        t.DrawOrder = order;
     }
 
     static Sprite Picture(string name) => new(name, Art, 0, 0, 64, 64, new Vector2(0.5f, 0), 100);

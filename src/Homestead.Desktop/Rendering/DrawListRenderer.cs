@@ -8,8 +8,8 @@ using Vector2 = Microsoft.Xna.Framework.Vector2;
 namespace Homestead.Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's draw list with one sprite batch: world sprites in list order, world text, then
-/// the UI, flushing the batch only when a UI clip rect changes. One blend state (premultiplied alpha)
+/// Draws the engine's draw list with one sprite batch: world sprites and world text merged by draw
+/// order, then the UI, flushing the batch only when a UI clip rect changes. One blend state (premultiplied alpha)
 /// throughout; the list is in y-up pixels and world units, the batch in y-down pixels.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
@@ -56,8 +56,11 @@ internal sealed class DrawListRenderer : IDisposable
         device.ScissorRectangle = clip;
         device.Clear(Colors.Opaque(list.Background));
         Begin();
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(list.Sprites)) DrawSprite(list, in item);
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(list.Texts)) DrawWorldText(list, in item);
+        foreach (ref readonly var item in list.World)
+        {
+            if (item.Kind == DrawKind.Text) DrawWorldText(list, in item);
+            else DrawSprite(list, in item);
+        }
         var canvasScale = MathF.Min(width / ReferenceWidth, height / ReferenceHeight);
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(list.Ui))
         {

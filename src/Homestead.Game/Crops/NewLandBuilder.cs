@@ -98,5 +98,8 @@ public static class NewLandBuilder
         var o = new SceneObject(name) { LocalPosition = new Vector3(0, y, 0) };
         sign.AddChild(o);
         o.AddComponent(new TextRenderer { Text = text, Size = size, Bold = true, Color = Palette.Text });
+        // just over the board, which stands over the meadow's picture or takes its own depth
+        var land = sign.Parent!;
+        o.AddComponent(land.GetComponent<SpriteRenderer>() != null ? new SortOderText { mau = land, i = 2 } : new SortOderText { mau = sign, i = 1 });
     }
 }

@@ -92,6 +92,7 @@ public sealed class PenBuilder
         var label = new SceneObject("txt");
         board.AddChild(label);
         label.AddComponent(new TextRenderer { Size = big ? 0.14f : 0.2f, Bold = true, Color = Rgba.Hex("#3E2723") });
+        label.AddComponent(new SortOderText { mau = pen, i = SignOrder + 1 });
         return sign;
     }
 

@@ -68,6 +68,7 @@ public static class MarketBuilder
         {
             Text = Texts.Pick(scene.Engine, "Chợ", "Market"), Size = 0.23f, Bold = true, Color = Palette.Text,
         });
+        sign.AddComponent(new SortOderText { mau = cho, i = 1 });
         popup.AddComponent(new HiddenWhileShown { other = sign });
     }
 

@@ -35,6 +35,7 @@ public static class WorldPieces
         var text = new SceneObject("txttime") { LocalPosition = new Vector3(0.15f, 0.04f, 0) };
         bubble.AddChild(text);
         var txttime = text.AddComponent(new TextRenderer { Size = 0.3f, Bold = true, Color = Rgba.Hex("#3E2723"), DrawOrder = TapBubbleOrder });
+        text.AddComponent(new SortOderText { mau = owner, i = TapBubbleOrder + 2 });
         bubble.SetActive(false);
         return txttime;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Homestead.Platform.Ui;
 
 namespace Homestead.Platform.Rendering;
@@ -39,7 +40,10 @@ public struct DrawItem
     internal int Slot;
 }
 
-/// <summary>What the host draws for a frame: world sprites by draw order, world text, then the UI.</summary>
+/// <summary>
+/// What the host draws for a frame: the world (sprites and text, each list by draw order, drawn merged
+/// through <see cref="World"/>), then the UI.
+/// </summary>
 public sealed class DrawList
 {
     public readonly List<DrawItem> Sprites = new();
@@ -65,4 +69,40 @@ public sealed class DrawList
     }
 
     public int Count => Sprites.Count + Texts.Count + Ui.Count;
+
+    /// <summary>
+    /// The world sprites and texts in one draw order, so a label lies under whatever is drawn over its
+    /// object; at an equal order the sprite comes first, the text on it.
+    /// </summary>
+    public WorldItems World => new(CollectionsMarshal.AsSpan(Sprites), CollectionsMarshal.AsSpan(Texts));
+
+    public readonly ref struct WorldItems(Span<DrawItem> sprites, Span<DrawItem> texts)
+    {
+        readonly Span<DrawItem> sprites = sprites, texts = texts;
+
+        public Enumerator GetEnumerator() => new(sprites, texts);
+
+        public ref struct Enumerator(Span<DrawItem> sprites, Span<DrawItem> texts)
+        {
+            readonly Span<DrawItem> sprites = sprites, texts = texts;
+            int s, t, current;
+            bool fromText;
+
+            public bool MoveNext()
+            {
+                if (s < sprites.Length && (t >= texts.Length || sprites[s].Order <= texts[t].Order))
+                {
+                    fromText = false;
+                    current = s++;
+                    return true;
+                }
+                if (t >= texts.Length) return false;
+                fromText = true;
+                current = t++;
+                return true;
+            }
+
+            public readonly ref readonly DrawItem Current => ref fromText ? ref texts[current] : ref sprites[current];
+        }
+    }
 }

@@ -2,7 +2,7 @@ namespace Homestead.Platform.Rendering;
 
 public enum TextAlign { TopLeft, Top, TopRight, Left, Center, Right, BottomLeft, Bottom, BottomRight }
 
-/// <summary>Text in the world (notices, labels over objects), drawn after the sprites.</summary>
+/// <summary>Text in the world (notices, labels over objects), drawn among the sprites by its draw order.</summary>
 public sealed class TextRenderer : Component
 {
     string text = "";
