@@ -60,8 +60,8 @@ public static class MarketBuilder
         // child 1: the tutorial marker over the building
         cho.AddChild(Bobbing("muitencho", new Vector3(0, 2.7f, 0), ui.Sprite("arrow_down")));
 
-        // child 2: the market's name on the blank board over its roof; the pop-up opens over the board
-        // and world text is drawn over every picture, so the name steps aside while it shows
+        // child 2: the market's name on the blank board over its roof; the pop-up opens over the board,
+        // and the name steps aside while it shows so no word peeks between the pop-up's icons
         var sign = new SceneObject("tencho") { LocalPosition = new Vector3(0, SignY, 0) };
         cho.AddChild(sign);
         sign.AddComponent(new TextRenderer
