@@ -16,6 +16,9 @@ public static class WorldPieces
     /// </summary>
     public const int TapBubbleOrder = 40000;
 
+    /// <summary>The name of the tap bubble's object among its owner's children.</summary>
+    public const string TimeBubbleName = "time";
+
     /// <summary>
     /// The bubble with a clock and the time left, over a waiting object; hidden until a tap asks for it,
     /// and kept readable when the view zooms out. Returns the text that counts down.
@@ -23,7 +26,7 @@ public static class WorldPieces
     public static TextRenderer TimeBubble(SceneObject owner, AssetLibrary assets, float height, float width)
     {
         const float tall = 0.6f;
-        var bubble = new SceneObject("time") { LocalPosition = new Vector3(0, height, 0) };
+        var bubble = new SceneObject(TimeBubbleName) { LocalPosition = new Vector3(0, height, 0) };
         owner.AddChild(bubble);
         bubble.AddComponent(new SpriteRenderer { Sprite = assets.Sprite("time_bubble"), Size = new Vector2(width, tall) });
         bubble.AddComponent(new SortOderthem1 { mau = owner, i = TapBubbleOrder });

@@ -13,7 +13,7 @@ namespace Homestead.Game.Shell;
 /// The small panel beside the mouse pointer while it rests on a waiting object: the object's name, its time
 /// left in the tap bubble's words or that it is ready, and a building's stock. Only for the mouse (a finger
 /// has the tap bubble), and never over empty ground or a button, while a dialog holds the camera, or while
-/// a button is down for a press, a drag or a sweep. The HUD's counters let the pointer through, as they
+/// a button is down for a press, a drag or a sweep, nor over the object's own tap bubble. The HUD's counters let the pointer through, as they
 /// let taps through, so resting on one shows what lies under it. Its texts are made again only when what they say changes.
 /// </summary>
 public sealed class HoverPanel : Component
@@ -41,14 +41,16 @@ public sealed class HoverPanel : Component
 
     protected override void OnLateFrame()
     {
-        if (Target(out var info) is not { } target)
+        if (Target(out var info) is not { } target || Where(target, info) is not { } at)
         {
             Hide();
             return;
         }
         var vietnamese = Texts.Vietnamese(Engine);
         if (!IsShown || target != shown || info != said || vietnamese != saidInVietnamese) Say(target, info, vietnamese);
-        Place();
+        panel.AnchorMin = panel.AnchorMax = Vector2.Zero;
+        panel.Pivot = Vector2.Zero;
+        panel.AnchoredPosition = at;
     }
 
     IWaitingInfo? Target(out WaitingInfo info)
@@ -87,24 +89,40 @@ public sealed class HoverPanel : Component
         stock.Owner.SetActive(info.HasStock);
         if (info.HasStock)
             stock.Text = (vietnamese ? "Kho: " : "Stock: ") + N(info.Stock) + "/" + N(info.Cap);
-        panel.SizeDelta = new Vector2(Width, 2 * Padding + (info.HasStock ? 3 : 2) * LineHeight);
+        panel.SizeDelta = SizeOf(info);
         panel.Owner.SetActive(true);
     }
 
-    /// <summary>Below and right of the pointer; above or to the left where the window ends first.</summary>
-    void Place()
+    static Vector2 SizeOf(WaitingInfo info) => new(Width, 2 * Padding + (info.HasStock ? 3 : 2) * LineHeight);
+
+    /// <summary>
+    /// Below and right of the pointer; above or to the left where the window ends first. None while the
+    /// object's tap bubble shows where the panel would lie: the bubble tells the time already, and the
+    /// player asked for it.
+    /// </summary>
+    Vector2? Where(IWaitingInfo target, WaitingInfo info)
     {
         var canvas = panel.Owner.GetComponentInParent<Canvas>();
         var cam = Scene.MainCamera;
-        if (canvas == null || cam == null || canvas.ScaleFactor <= 0) return;
-        var view = new Vector2(cam.PixelWidth, cam.PixelHeight) / canvas.ScaleFactor;
-        var at = Input.MousePosition / canvas.ScaleFactor;
-        var size = panel.SizeDelta;
+        if (canvas == null || cam == null || canvas.ScaleFactor <= 0) return panel.AnchoredPosition;
+        var scale = canvas.ScaleFactor;
+        var view = new Vector2(cam.PixelWidth, cam.PixelHeight) / scale;
+        var at = Input.MousePosition / scale;
+        var size = SizeOf(info);
         var left = at.X + Gap + size.X <= view.X ? at.X + Gap : at.X - Gap - size.X;
         var bottom = at.Y - Gap - size.Y >= 0 ? at.Y - Gap - size.Y : at.Y + Gap;
-        panel.AnchorMin = panel.AnchorMax = Vector2.Zero;
-        panel.Pivot = Vector2.Zero;
-        panel.AnchoredPosition = WorldPinned.KeepInView(new Vector2(left, bottom), size, Vector2.Zero, view, 0);
+        var placed = WorldPinned.KeepInView(new Vector2(left, bottom), size, Vector2.Zero, view, 0);
+        return OverBubble(target, placed, size, cam, scale) ? null : placed;
+    }
+
+    static bool OverBubble(IWaitingInfo target, Vector2 at, Vector2 size, Homestead.Platform.Rendering.Camera cam, float scale)
+    {
+        if (target is not Component c || c.Owner.FindChild(WorldPieces.TimeBubbleName) is not { ActiveSelf: true } bubble
+            || bubble.GetComponent<SpriteRenderer>()?.Size is not { } own) return false;
+        var half = new Vector3(own.X * bubble.LossyScale.X, own.Y * bubble.LossyScale.Y, 0) / 2;
+        var min = cam.WorldToScreen(bubble.Position - half) / scale;
+        var max = cam.WorldToScreen(bubble.Position + half) / scale;
+        return at.X < max.X && min.X < at.X + size.X && at.Y < max.Y && min.Y < at.Y + size.Y;
     }
 
     void Hide()

@@ -137,6 +137,40 @@ public class HoverPanelTests
     }
 
     [Fact]
+    public void The_panel_never_lies_over_the_tap_bubble_of_the_object_under_the_pointer()
+    {
+        using var farm = Farm();
+        farm.Frames(2);
+        var plot = farm.Find("odat (9)");
+        var bubble = plot.Child(1);
+
+        // mid-window the panel opens below the pointer, clear of the bubble over the plot: both show
+        var at = Rest(farm, "odat (9)");
+        farm.Click(at);
+        farm.Frames(2);
+        Assert.True(bubble.ActiveSelf);
+        Assert.True(Panel(farm).IsShown);
+        farm.Seconds(2.5f);
+
+        // at the window's foot the panel flips above the pointer, onto the bubble: it gives way while the
+        // bubble shows (two seconds), and names the plot again after
+        farm.Find("Main Camera").Position = new Vector3(plot.Position.X, plot.Position.Y + farm.Camera.OrthographicSize - 0.6f, -10);
+        farm.Step();
+        at = farm.ScreenOf(new Vector3(plot.GetComponent<Collider>()!.Center, 0));
+        farm.MouseTo(at);
+        farm.Frames(2);
+        Assert.True(Panel(farm).IsShown);
+        farm.Click(at);
+        farm.Frames(2);
+        Assert.True(bubble.ActiveSelf);
+        Assert.False(Panel(farm).IsShown);
+        farm.Seconds(2.5f);
+        Assert.False(bubble.ActiveSelf);
+        Assert.True(Panel(farm).IsShown);
+        Assert.Equal("Rice", Panel(farm).title.Text);
+    }
+
+    [Fact]
     public void Vietnamese_names_and_words()
     {
         using var farm = Farm("vi");
