@@ -74,8 +74,9 @@ public class SavedViewTests
     [InlineData("-4000", null, "6000", 0f, 0f, null)]
     [InlineData("-4000", "2000", "0", 0f, 0f, null)]
     [InlineData("-4000", "2000", "-6000", 0f, 0f, null)]
-    // beyond the zoom limits 3 to 8 and the markers at x -20 to 20, y -12 to 13.5: held inside them
-    [InlineData("-4000", "6000", "50000", -4f, 5.5f, 8f)]
+    // beyond the zoom limits 3 to 10 and the markers at x -20 to 20, y -12 to 13.5: held inside them
+    // (zoom 10 on 1280×720 is 17.78 units either side, so x -4 comes in to -20 + 17.78)
+    [InlineData("-4000", "6000", "50000", -2.22f, 3.5f, 10f)]
     [InlineData("2147483647", "-2147483648", "1000", 14.67f, -9f, 3f)]
     public void A_saved_view_is_held_inside_the_limits_and_a_damaged_one_gives_the_start_view(string? x, string? y, string? zoom, float ex, float ey, float? ez)
     {
