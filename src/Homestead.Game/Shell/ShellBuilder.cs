@@ -63,6 +63,10 @@ public static class ShellBuilder
         var root = ui.ModalDialog("DialogSetting", dialogs);
         setting.dialog = BuildPanel(scene, ui, root.Child(0), setting, sound);
         setting.backdrop = root.Child(0);
+        var wait = ui.Image("LanguageWait", root.Child(0), "panel", UiFactory.Center, Vector2.Zero, new Vector2(520, 110));
+        wait.RaycastTarget = false;
+        setting.waitText = ui.Label("LanguageWaitText", wait.Owner, "", UiFactory.Center, Vector2.Zero, new Vector2(480, 80), 30, bold: true);
+        wait.Owner.SetActive(false);
 
         if (engine.Services.Get<SaveRecoveryNotice>() is { } notice)
         {

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Homestead.Game.Core;
 using Homestead.Game.Scenes;
 using Homestead.Platform;
 using Homestead.Platform.Animation;
+using Homestead.Platform.Ui;
 
 namespace Homestead.Game.Shell;
 
@@ -17,6 +19,8 @@ public sealed class btnSetting : Component, IDialog
     /// <summary>The scene time the panel last opened at.</summary>
     public float openedAt;
     public LanguageSwitch? language;
+    /// <summary>Says why the screen is held when the panel closes before the farm comes back in its new language.</summary>
+    public UiLabel? waitText;
 
     public bool IsOpen => check;
 
@@ -44,7 +48,13 @@ public sealed class btnSetting : Component, IDialog
             dialog.LocalScale = Vector3.Zero;
             // while the farm is about to load again in another language, the screen stays held: nothing
             // the player could start now would survive the reload
-            backdrop?.SetActive(language is { Pending: true });
+            var holding = language is { Pending: true };
+            backdrop?.SetActive(holding);
+            if (waitText != null)
+            {
+                waitText.Text = Texts.Pick(Engine, "Đang đổi ngôn ngữ…", "Switching language…");
+                waitText.Owner.Parent!.SetActive(holding);
+            }
         }
         else Open(animate: true);
     }
@@ -56,6 +66,7 @@ public sealed class btnSetting : Component, IDialog
         openedAt = Time.SceneTime;
         dialog.LocalScale = Vector3.One;
         backdrop?.SetActive(true);
+        waitText?.Owner.Parent?.SetActive(false);
         if (animate) dialog.GetComponent<Animator>()?.Play(OpenState);
     }
 }

@@ -126,6 +126,8 @@ public class SettingsTests
         farm.ClickUi("language_vi");
         farm.ClickUi("btnClose");
         Assert.False(farm.Get<btnSetting>("btnSetting").check);
+        Assert.True(farm.Find("LanguageWait").ActiveInHierarchy);
+        Assert.Equal("Đang đổi ngôn ngữ…", Text(farm, "LanguageWaitText"));
         var sound = farm.Find("btnSound").GetComponent<UiRect>()!.ScreenCenter;
         farm.Click(sound);
         Assert.Equal(1, farm.Prefs.GetInt(Keys.sound));
@@ -133,6 +135,7 @@ public class SettingsTests
         farm.Seconds(LanguageSwitch.SettleSeconds);
         Assert.Equal("Cài đặt", Text(farm, "title_text"));
         Assert.False(farm.Get<btnSetting>("btnSetting").check);
+        Assert.False(farm.Scene.FindIncludingInactive("LanguageWait")!.ActiveInHierarchy);
         farm.Click(sound);
         Assert.Equal(0, farm.Prefs.GetInt(Keys.sound));
     }
