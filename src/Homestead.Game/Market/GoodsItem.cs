@@ -47,8 +47,9 @@ public abstract class GoodsItem : Component, IUiPointerClickHandler
     /// <summary>This item's sell operation, as the design names it.</summary>
     protected abstract Action SellAction { get; }
 
-    /// <summary>A faded picture still reads as the product but plainly not in the barn.</summary>
-    public static readonly Rgba Faded = Rgba.White.WithAlpha(0.4f);
+    /// <summary>A faded picture still reads as the product but plainly not in the barn; greyed as well
+    /// as see-through, since a pale picture (milk, wool) faded alone hardly changes on the cream slot.</summary>
+    public static readonly Rgba Faded = new Rgba(140, 140, 140).WithAlpha(0.55f);
     static readonly Rgba NoneColour = Rgba.Hex("#9E9E9E");
     /// <summary>A lock picture carries its padlock badge in its lower right, from this share of its width on.</summary>
     public const float LockBadgeStart = 0.59f;
