@@ -78,6 +78,19 @@ public class UiControlsTests
     }
 
     [Fact]
+    public void Scrolling_to_the_top_leaves_the_content_where_the_layout_put_it_across()
+    {
+        var f = new EngineFixture();
+        var view = ShopList(f);
+        var content = view.Content!;
+        content.AnchoredPosition = new Vector2(29, 150);
+
+        view.NormalizedPosition = Vector2.Zero;
+
+        Assert.Equal(new Vector2(29, 0), content.AnchoredPosition);
+    }
+
+    [Fact]
     public void A_flicked_scroll_view_glides_on_slows_down_and_stays_within_its_content()
     {
         var f = new EngineFixture();

@@ -101,7 +101,11 @@ public sealed class UiScrollView : Component, IUiBeginDragHandler, IUiDragHandle
             if (Content == null) return;
             var (range, origin) = Range();
             Velocity = Vector2.Zero;
-            Content.AnchoredPosition = Clamp(new Vector2(origin.X - value.X * range.X, origin.Y + value.Y * range.Y));
+            // an axis that does not scroll keeps where the layout put the content
+            var p = Content.AnchoredPosition;
+            if (Horizontal) p.X = origin.X - value.X * range.X;
+            if (Vertical) p.Y = origin.Y + value.Y * range.Y;
+            Content.AnchoredPosition = Clamp(p);
         }
     }
 
