@@ -125,8 +125,8 @@ public static class SeedShopBuilder
 
     static void TutorialPointer(UiFactory ui, SceneObject root, string name)
     {
-        // placed where the picture is on the screen, a little below and right so the hand points at it
-        var at = PanelOrigin + new Vector2(0, PanelSize.Y / 2) + PicturePosition + new Vector2(60, -80);
+        // placed where the picture is on the screen, a little below and right so the hand points at it and leaves the hint under it clear
+        var at = PanelOrigin + new Vector2(0, PanelSize.Y / 2) + PicturePosition + new Vector2(64, -42);
         var hand = ui.Image(name, root, "icon_level", new Vector2(0, 0.5f), at, new Vector2(110, 110), UiFactory.Center);
         hand.Sprite = ui.Sprite("hand_point");
         hand.RaycastTarget = false;
