@@ -85,12 +85,19 @@ public sealed class btnSound : Component
         musicclick.ChannelVolume = EffectsPercent / 100f;
     }
 
+    /// <summary>The seven gaps between two ambient sounds, 7 to 13 whole seconds, made once.</summary>
+    static readonly Wait[] AmbientGaps = [.. Enumerable.Range(7, 7).Select(static s => Wait.Seconds(s))];
+
     public IEnumerator<Wait?> randomamthanh()
     {
-        yield return Wait.Seconds(Engine.Services.Random.Next(7, 14));
-        if (soundrandom.Length > 0)
-            musicrandom.PlayOneShot(soundrandom[Engine.Services.Random.Next(soundrandom.Length)], 1f);
-        StartRoutine(randomamthanh());
+        // one routine that goes round, rather than a new one started after each sound: the same waits
+        // and draws, without an allocation every few seconds
+        while (true)
+        {
+            yield return AmbientGaps[Engine.Services.Random.Next(7, 14) - 7];
+            if (soundrandom.Length > 0)
+                musicrandom.PlayOneShot(soundrandom[Engine.Services.Random.Next(soundrandom.Length)], 1f);
+        }
     }
 
     public void battat()
