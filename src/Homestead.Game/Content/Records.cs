@@ -31,6 +31,16 @@ public sealed class NongSan
     public int sanluong;
 
     public string Stage(int i) => i switch { 1 => gd1, 2 => gd2, 3 => gd3, 4 => gd4, _ => gd5 };
+
+    /// <summary>Stage 1 to 5 of a crop or fruit with <paramref name="t"/> of <paramref name="full"/> seconds left.</summary>
+    public static int StageAt(int t, int full)
+    {
+        if (t <= 0) return 5;
+        if (t > full / 1.5f) return 1;
+        if (t > full / 2) return 2;
+        if (t > full / 3) return 3;
+        return 4;
+    }
 }
 
 /// <summary>An animal kind: 0 chickens, 1 pigs, 2 cows, 3 sheep.</summary>

@@ -284,7 +284,7 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv, IS
     {
         info = default;
         if (Empty || ManagerData.instance?.Crop(idcay) is not { } crop) return false;
-        info = new WaitingInfo(crop.nameNSVNI, crop.nameNSENG, Math.Max(0, time), time <= 0);
+        info = WaitingInfo.Countdown(crop.nameNSVNI, crop.nameNSENG, time);
         return true;
     }
 
@@ -292,12 +292,5 @@ public sealed class Odat : WorldTapTarget, HatGiongInterface, InterfaceLenlv, IS
     Sprite? Picture(NongSan crop, int t) => Engine.Services.Assets.TrySprite(crop.Stage(Stage(t, timefull)));
 
     /// <summary>Stage 1 to 5 of a crop with <paramref name="t"/> of <paramref name="full"/> seconds left.</summary>
-    public static int Stage(int t, int full)
-    {
-        if (t <= 0) return 5;
-        if (t > full / 1.5f) return 1;
-        if (t > full / 2) return 2;
-        if (t > full / 3) return 3;
-        return 4;
-    }
+    public static int Stage(int t, int full) => NongSan.StageAt(t, full);
 }

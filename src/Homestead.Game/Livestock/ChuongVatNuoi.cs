@@ -151,7 +151,7 @@ public sealed class ChuongVatNuoi : WorldTapTarget, IWaitingInfo
     {
         info = default;
         if (check || ManagerData.instance?.Animal(ms) is not { } kind) return false;
-        info = new WaitingInfo(kind.nameVNI, kind.nameENG, Math.Max(0, timelive), timelive <= 0);
+        info = WaitingInfo.Countdown(kind.nameVNI, kind.nameENG, timelive);
         return true;
     }
 

@@ -7,6 +7,10 @@ namespace Homestead.Game.Scenes;
 public readonly record struct WaitingInfo(string NameVi, string NameEn, int SecondsLeft, bool Ready, int Stock = 0, int Cap = 0)
 {
     public bool HasStock => Cap > 0;
+
+    /// <summary>Something that counts down to ready: ready once no second is left.</summary>
+    public static WaitingInfo Countdown(string nameVi, string nameEn, int secondsLeft) =>
+        new(nameVi, nameEn, Math.Max(0, secondsLeft), secondsLeft <= 0);
 }
 
 /// <summary>A plot, pen, building or tree that waits on the clock.</summary>

@@ -128,19 +128,10 @@ public sealed class CayAnQua : WorldTapTarget, IGioQua, IWorldPopup, IWaitingInf
     {
         info = default;
         if (Fruit is not { } fruit) return false;
-        info = new WaitingInfo(fruit.nameNSVNI, fruit.nameNSENG, Math.Max(0, time), time <= 0);
+        info = WaitingInfo.Countdown(fruit.nameNSVNI, fruit.nameNSENG, time);
         return true;
     }
 
-    Sprite? Picture(NongSan fruit, int t) => Engine.Services.Assets.TrySprite(fruit.Stage(Stage(t, timemax)));
-
-    /// <summary>Stage 1 to 5 of a fruit with <paramref name="t"/> of <paramref name="full"/> seconds left, as a crop on a plot grows.</summary>
-    public static int Stage(int t, int full)
-    {
-        if (t <= 0) return 5;
-        if (t > full / 1.5f) return 1;
-        if (t > full / 2) return 2;
-        if (t > full / 3) return 3;
-        return 4;
-    }
+    /// <summary>A fruit ripens through its five pictures as a crop on a plot grows.</summary>
+    Sprite? Picture(NongSan fruit, int t) => Engine.Services.Assets.TrySprite(fruit.Stage(NongSan.StageAt(t, timemax)));
 }

@@ -214,7 +214,7 @@ public sealed class cayrung : WorldTapTarget, IWaitingInfo
     {
         info = default;
         if (check || Record is not { } record) return false;
-        info = new WaitingInfo(record.nameVNI, record.nameENG, Math.Max(0, time), time <= 0);
+        info = WaitingInfo.Countdown(record.nameVNI, record.nameENG, time);
         return true;
     }
 
